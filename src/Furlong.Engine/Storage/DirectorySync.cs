@@ -1,0 +1,80 @@
+using System.Runtime.InteropServices;
+
+namespace Furlong.Engine.Storage;
+
+/// <summary>
+/// fsync of a folder, so that a rename into it survives a power cut. .NET has no call
+/// for this, hence the direct libc calls. Windows has no equivalent and commits
+/// renames in its file system journal, so there it does nothing.
+/// </summary>
+internal static partial class DirectorySync
+{
+    private const int ReadOnly = 0;
+    private const int CloseOnExec = 0x80000;
+    private const int MacCloseOnExec = 0x1000000;
+    private const int InvalidArgument = 22;
+    private const int NotSupported = 95;
+    private const int MacNotSupported = 45;
+
+    public static void Sync(string directory)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        int flags = ReadOnly | OpenDirectoryFlag() | (OperatingSystem.IsMacOS() ? MacCloseOnExec : CloseOnExec);
+        int fd;
+        try
+        {
+            fd = Open(directory, flags);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            throw new IOException($"cannot sync folder '{directory}': libc is not available ({e.Message})", e);
+        }
+
+        if (fd < 0)
+        {
+            throw Failure("open", directory, Marshal.GetLastPInvokeError());
+        }
+
+        int result = FSync(fd);
+        int error = Marshal.GetLastPInvokeError();
+        _ = Close(fd);
+        // Some file systems (network and FUSE mounts) cannot sync a folder at all; there
+        // is nothing more to do on them, and they are not a failed save.
+        if (result != 0 && error is not (InvalidArgument or NotSupported or MacNotSupported))
+        {
+            throw Failure("fsync", directory, error);
+        }
+    }
+
+    // O_DIRECTORY differs between platforms: the generic Linux value, the ARM and PowerPC
+    // Linux value, and the BSD value used by macOS.
+    private static int OpenDirectoryFlag()
+    {
+        if (OperatingSystem.IsMacOS() || OperatingSystem.IsIOS() || OperatingSystem.IsFreeBSD())
+        {
+            return 0x100000;
+        }
+
+        return RuntimeInformation.ProcessArchitecture switch
+        {
+            Architecture.Arm or Architecture.Arm64 or Architecture.Armv6 or Architecture.Ppc64le => 0x4000,
+            _ => 0x10000,
+        };
+    }
+
+    private static IOException Failure(string call, string directory, int errno) =>
+        new($"cannot sync folder '{directory}': {call} failed with {Marshal.GetPInvokeErrorMessage(errno)} (errno {errno})");
+
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static partial int FSync(int fd);
+
+    [LibraryImport("libc", EntryPoint = "close", SetLastError = true)]
+    private static partial int Close(int fd);
+}

@@ -1,0 +1,135 @@
+namespace Furlong.Engine.Storage;
+
+/// <summary>
+/// The game's persistent key-value store: keys to integers or strings, served from
+/// memory, written to prefs.json in the data directory by <see cref="Save"/>.
+/// </summary>
+/// <remarks>
+/// Single-threaded, like everything the game does on its main thread. Reads and writes
+/// never touch the disk and allocate nothing; only a save does. A value has one type:
+/// reading an integer key as a string (or the reverse) returns the default.
+/// </remarks>
+public sealed partial class PreferenceStore
+{
+    private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
+    private readonly Action<string> _log;
+    private readonly IStoreFileSystem _fileSystem;
+    private readonly TimeProvider _clock;
+
+    /// <summary>The data folder, or null when the store lives in memory only.</summary>
+    private readonly string? _directory;
+    private readonly string? _path;
+
+    /// <summary>
+    /// Set when the file at <see cref="_path"/> could not be read nor moved aside: saving
+    /// would overwrite it, so this session keeps its preferences in memory only.
+    /// </summary>
+    private bool _savingDisabled;
+
+    /// <summary>True when the values differ from what the last successful save wrote (or loaded).</summary>
+    private bool _changed;
+
+    /// <summary>
+    /// Opens the store in <paramref name="dataDirectory"/> and loads its prefs.json;
+    /// null keeps the store in memory only (<see cref="Save"/> then writes nothing).
+    /// </summary>
+    public PreferenceStore(string? dataDirectory, Action<string> log, IStoreFileSystem? fileSystem = null)
+        : this(dataDirectory, log, fileSystem, TimeProvider.System)
+    {
+    }
+
+    /// <summary>As the public constructor, with the clock that dates a file kept aside.</summary>
+    internal PreferenceStore(string? dataDirectory, Action<string> log, IStoreFileSystem? fileSystem, TimeProvider clock)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(clock);
+        _log = log;
+        _fileSystem = fileSystem ?? RealStoreFileSystem.Instance;
+        _clock = clock;
+        if (dataDirectory is null)
+        {
+            return;
+        }
+
+        _directory = Path.GetFullPath(dataDirectory);
+        _path = Path.Combine(_directory, PreferenceFile.FileName);
+        Load();
+    }
+
+    /// <summary>The full path of prefs.json, or null for a memory-only store.</summary>
+    public string? FilePath => _path;
+
+    public int Count => _values.Count;
+
+    public int GetInt(string key) => GetInt(key, 0);
+
+    public int GetInt(string key, int defaultValue)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.TryGetValue(key, out PreferenceValue value) && !value.IsString ? value.Number : defaultValue;
+    }
+
+    public string GetString(string key) => GetString(key, "");
+
+    public string GetString(string key, string defaultValue)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.TryGetValue(key, out PreferenceValue value) && value.Text is { } text ? text : defaultValue;
+    }
+
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, PreferenceValue.Of(value));
+    }
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.ContainsKey(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_values.Remove(key))
+        {
+            _changed = true;
+        }
+    }
+
+    public void DeleteAll()
+    {
+        if (_values.Count > 0)
+        {
+            _values.Clear();
+            _changed = true;
+        }
+    }
+
+    /// <summary>Every key and its value (a boxed int or a string), in ordinal key order. For tests and reports.</summary>
+    public IEnumerable<KeyValuePair<string, object>> Snapshot()
+    {
+        var entries = new List<KeyValuePair<string, object>>(_values.Count);
+        foreach (KeyValuePair<string, PreferenceValue> entry in _values)
+        {
+            entries.Add(new KeyValuePair<string, object>(entry.Key, entry.Value.ToObject()));
+        }
+
+        entries.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return entries;
+    }
+
+    private void Set(string key, PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ref PreferenceValue slot = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_values, key, out bool existed);
+        if (!existed || !slot.Equals(value))
+        {
+            slot = value;
+            _changed = true;
+        }
+    }
+}

@@ -1,0 +1,113 @@
+namespace Furlong.Engine.Storage;
+
+public sealed partial class PreferenceStore
+{
+    private const string TemporaryPrefix = PreferenceFile.FileName + ".tmp-";
+    private const string CorruptPrefix = PreferenceFile.FileName + ".corrupt-";
+
+    private void Load()
+    {
+        DeleteStaleTemporaryFiles();
+        string path = _path!;
+
+        if (_fileSystem.DirectoryExists(path))
+        {
+            KeepAside("is a folder, not a file");
+            return;
+        }
+
+        if (!_fileSystem.FileExists(path))
+        {
+            return;
+        }
+
+        byte[] bytes;
+        try
+        {
+            bytes = _fileSystem.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            KeepAside($"could not be read ({e.Message})");
+            return;
+        }
+
+        string? error = PreferenceFile.TryParse(bytes, _values);
+        if (error is not null)
+        {
+            KeepAside($"is not a preference file: {error}");
+        }
+    }
+
+    /// <summary>
+    /// Temporary files are only ever left by a save that was cut short (a crash or a
+    /// power cut before the rename); the file they were meant to replace is still whole.
+    /// </summary>
+    private void DeleteStaleTemporaryFiles()
+    {
+        IReadOnlyList<string> stale;
+        try
+        {
+            stale = _fileSystem.FindFiles(_directory!, TemporaryPrefix);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A missing data folder is normal before the first save.
+            if (e is not DirectoryNotFoundException)
+            {
+                _log($"prefs: could not look for unfinished saves in {_directory}: {e.Message}");
+            }
+
+            return;
+        }
+
+        foreach (string file in stale)
+        {
+            try
+            {
+                _fileSystem.DeleteFile(file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _log($"prefs: could not delete the unfinished save {file}: {e.Message}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Moves the unreadable file out of the way, under a name never used before, so the
+    /// player's data survives for a later look and the store can start afresh.
+    /// </summary>
+    private void KeepAside(string problem)
+    {
+        string path = _path!;
+        string aside = UnusedCorruptName();
+        try
+        {
+            _fileSystem.MoveAside(path, aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _savingDisabled = true;
+            _values.Clear();
+            _log($"prefs: {path} {problem}, and it could not be moved aside ({e.Message}); "
+                + "preferences start empty and will not be saved this session");
+            return;
+        }
+
+        _log($"prefs: {path} {problem}; kept it aside as {Path.GetFileName(aside)} and started with empty preferences");
+    }
+
+    private string UnusedCorruptName()
+    {
+        string stamp = _clock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        string name = Path.Combine(_directory!, CorruptPrefix + stamp);
+        string candidate = name;
+        for (int n = 1; _fileSystem.FileExists(candidate) || _fileSystem.DirectoryExists(candidate); n++)
+        {
+            candidate = $"{name}-{n}";
+        }
+
+        return candidate;
+    }
+}

@@ -1,0 +1,57 @@
+namespace Furlong.Engine.Storage;
+
+/// <summary>The store's file operations on the real disk.</summary>
+public sealed class RealStoreFileSystem : IStoreFileSystem
+{
+    public static readonly RealStoreFileSystem Instance = new();
+
+    public bool FileExists(string path) => File.Exists(path);
+
+    public bool DirectoryExists(string path) => Directory.Exists(path);
+
+    public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
+
+    public void WriteNewFile(string path, byte[] contents)
+    {
+        ArgumentNullException.ThrowIfNull(contents);
+        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        stream.Write(contents);
+        // Flush(true) reaches the disk; a rename of a file whose data is still only in
+        // the OS cache can survive a power cut as an empty file.
+        stream.Flush(flushToDisk: true);
+    }
+
+    public void Replace(string source, string destination) => File.Move(source, destination, overwrite: true);
+
+    public void MoveAside(string source, string destination)
+    {
+        if (File.Exists(destination) || Directory.Exists(destination))
+        {
+            throw new IOException($"'{destination}' already exists.");
+        }
+
+        if (Directory.Exists(source))
+        {
+            Directory.Move(source, destination);
+        }
+        else
+        {
+            File.Move(source, destination, overwrite: false);
+        }
+    }
+
+    public void DeleteFile(string path) => File.Delete(path);
+
+    public void SyncDirectory(string path) => DirectorySync.Sync(path);
+
+    public IReadOnlyList<string> FindFiles(string directory, string namePrefix)
+    {
+        ArgumentNullException.ThrowIfNull(namePrefix);
+        if (namePrefix.Contains('*', StringComparison.Ordinal) || namePrefix.Contains('?', StringComparison.Ordinal))
+        {
+            throw new ArgumentException("The prefix is a plain name start, not a pattern.", nameof(namePrefix));
+        }
+
+        return Directory.GetFiles(directory, namePrefix + "*", SearchOption.TopDirectoryOnly);
+    }
+}
