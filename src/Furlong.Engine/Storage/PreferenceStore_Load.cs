@@ -91,7 +91,7 @@ public sealed partial class PreferenceStore
             _savingDisabled = true;
             _values.Clear();
             _log($"prefs: {path} {problem}, and it could not be moved aside ({e.Message}); "
-                + "preferences start empty and will not be saved this session");
+                + "preferences start empty and are kept in memory only this session");
             return;
         }
 
