@@ -1,0 +1,175 @@
+using System.Runtime.Versioning;
+using Furlong.Engine.Storage;
+
+namespace Furlong.Engine.Tests.Storage;
+
+public sealed class DataDirectoryTests : IDisposable
+{
+    // Paths in the table are relative to a root that is absolute on the machine running the tests.
+    private static readonly string Root = Path.GetPathRoot(Path.GetTempPath())!;
+
+    private readonly TempDirectory _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    private static string At(string relative) =>
+        relative.Length == 0 ? "" : Path.Combine(Root, relative.Replace('/', Path.DirectorySeparatorChar));
+
+    private static string Resolve(string platform, string? xdg, string home, string appData, string? overrideDir = null)
+    {
+        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg };
+        return DataDirectory.Resolve(
+            overrideDir,
+            Enum.Parse<DataDirectory.Platform>(platform),
+            name => environment.GetValueOrDefault(name),
+            folder => folder switch
+            {
+                Environment.SpecialFolder.UserProfile => home,
+                Environment.SpecialFolder.ApplicationData => appData,
+                _ => throw new ArgumentOutOfRangeException(nameof(folder), folder, "not a folder the game asks for"),
+            },
+            At("work/game"));
+    }
+
+    [Theory]
+    [InlineData("Linux", "xdg/data", "xdg/data/furlong")]
+    [InlineData("Linux", null, "home/rider/.local/share/furlong")]
+    [InlineData("Linux", "", "home/rider/.local/share/furlong")]
+    [InlineData("Windows", null, "users/rider/roaming/Furlong")]
+    [InlineData("Windows", "xdg/data", "users/rider/roaming/Furlong")]
+    [InlineData("MacOS", null, "home/rider/Library/Application Support/Furlong")]
+    [InlineData("MacOS", "xdg/data", "home/rider/Library/Application Support/Furlong")]
+    public void The_default_folder_follows_the_platform(string platform, string? xdg, string expected)
+    {
+        string resolved = Resolve(platform, xdg is null ? null : At(xdg), At("home/rider"), At("users/rider/roaming"));
+
+        Assert.Equal(At(expected), resolved);
+    }
+
+    [Theory]
+    [InlineData("data")]
+    [InlineData("./data")]
+    [InlineData("~/data")]
+    public void A_relative_xdg_data_home_is_ignored(string xdg)
+    {
+        Assert.Equal(At("home/rider/.local/share/furlong"), Resolve("Linux", xdg, At("home/rider"), ""));
+    }
+
+    [Fact]
+    public void An_absolute_xdg_data_home_needs_no_home_folder()
+    {
+        Assert.Equal(At("xdg/furlong"), Resolve("Linux", At("xdg"), "", ""));
+    }
+
+    [Theory]
+    [InlineData("Linux", "", "")]
+    [InlineData("Linux", "relative/home", "")]
+    [InlineData("MacOS", "", "")]
+    [InlineData("Windows", "home/rider", "")]
+    public void Without_a_home_folder_resolving_fails_clearly_instead_of_using_the_working_directory(
+        string platform, string home, string appData)
+    {
+        string absoluteOrNot = home.StartsWith("relative", StringComparison.Ordinal) ? home : At(home);
+
+        var error = Assert.Throws<DataDirectoryException>(() => Resolve(platform, null, absoluteOrNot, appData));
+
+        Assert.Contains("--data-dir", error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("saves", "work/game/saves")]
+    [InlineData("../saves", "work/saves")]
+    [InlineData("one/../two", "work/game/two")]
+    public void A_relative_override_is_taken_from_the_working_directory(string overrideDir, string expected)
+    {
+        Assert.Equal(At(expected), Resolve("Linux", At("xdg"), At("home/rider"), "", overrideDir));
+    }
+
+    [Fact]
+    public void An_absolute_override_wins_over_every_default()
+    {
+        string chosen = At("elsewhere/furlong-data");
+
+        Assert.Equal(chosen, Resolve("Linux", At("xdg"), At("home/rider"), "", chosen));
+        Assert.Equal(chosen, Resolve("Windows", null, "", "", chosen));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("bad\0name")]
+    public void An_unusable_override_is_refused_with_a_clear_error(string overrideDir)
+    {
+        var error = Assert.Throws<DataDirectoryException>(() => DataDirectory.Resolve(overrideDir));
+
+        Assert.Contains("--data-dir", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_public_resolve_makes_a_relative_override_absolute_against_the_working_directory()
+    {
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "saves"), DataDirectory.Resolve("saves"));
+    }
+
+    [Fact]
+    public void Prepare_creates_a_missing_folder_and_its_parents_leaving_it_empty()
+    {
+        string dir = _dir.File(Path.Combine("nested", "furlong"));
+
+        DataDirectory.Prepare(dir);
+
+        Assert.True(Directory.Exists(dir));
+        Assert.Empty(Directory.GetFileSystemEntries(dir));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute,
+                File.GetUnixFileMode(dir));
+        }
+    }
+
+    [Fact]
+    public void Prepare_keeps_an_existing_folder_and_its_files_as_they_are()
+    {
+        File.WriteAllText(_dir.PrefsFile, "{}");
+
+        DataDirectory.Prepare(_dir.Path);
+
+        Assert.Equal(["prefs.json"], _dir.Entries());
+        Assert.Equal("{}", File.ReadAllText(_dir.PrefsFile));
+    }
+
+    [Fact]
+    public void Prepare_refuses_a_file_where_the_folder_should_be()
+    {
+        string file = _dir.File("furlong");
+        File.WriteAllText(file, "not a folder");
+
+        var error = Assert.Throws<DataDirectoryException>(() => DataDirectory.Prepare(file));
+
+        Assert.Contains(file, error.Message, StringComparison.Ordinal);
+        Assert.Equal("not a folder", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void Prepare_reports_a_folder_that_cannot_be_created()
+    {
+        string blocker = _dir.File("blocker");
+        File.WriteAllText(blocker, "a file, so nothing can be created under it");
+
+        var error = Assert.Throws<DataDirectoryException>(() => DataDirectory.Prepare(Path.Combine(blocker, "furlong")));
+
+        Assert.Contains("cannot be created", error.Message, StringComparison.Ordinal);
+    }
+
+    [UnixPermissionsFact]
+    [UnsupportedOSPlatform("windows")]
+    public void Prepare_reports_a_folder_that_cannot_be_written()
+    {
+        File.SetUnixFileMode(_dir.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+
+        var error = Assert.Throws<DataDirectoryException>(() => DataDirectory.Prepare(_dir.Path));
+
+        Assert.Contains("not readable and writable", error.Message, StringComparison.Ordinal);
+    }
+}
