@@ -1,0 +1,8 @@
+namespace Furlong.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,242 @@
+using Furlong.Engine.Core;
+
+namespace Furlong.Engine.Scenes;
+
+public sealed partial class Scene
+{
+    private readonly List<GameObject> _destroyQueue = new(16);
+    private readonly List<Component> _componentDestroyQueue = new(4);
+    private readonly List<GameObject> _destroyScratch = new(32);
+
+    /// <summary>Start for every component made before this frame that is now enabled and active.</summary>
+    internal void RunStarts()
+    {
+        int count = _startQueue.Count;
+        int kept = 0;
+        for (int i = 0; i < count; i++)
+        {
+            Behaviour b = _startQueue[i];
+            if (b.IsDestroyed)
+            {
+                b.QueuedForStart = false;
+                continue;
+            }
+
+            if (!b.Live)
+            {
+                // Start waits until the component is first enabled on an active object.
+                _startQueue[kept++] = b;
+                continue;
+            }
+
+            b.QueuedForStart = false;
+            b.Started = true;
+            if ((b.Phases & Phases.Start) != 0)
+            {
+                Host.RunGuarded(b, static x => x.Start());
+            }
+        }
+
+        // Components queued while starting (made in Start) keep their place for the next frame.
+        int added = _startQueue.Count - count;
+        for (int i = 0; i < added; i++)
+        {
+            _startQueue[kept + i] = _startQueue[count + i];
+        }
+
+        _startQueue.RemoveRange(kept + added, _startQueue.Count - kept - added);
+    }
+
+    internal void RunUpdate() => RunPhase(_update, static b => b.Update());
+
+    internal void RunLateUpdate() => RunPhase(_lateUpdate, static b => b.LateUpdate());
+
+    internal void RunGui() => RunPhase(_gui, static b => b.OnGui());
+
+    internal void DispatchApplicationPause(bool paused)
+    {
+        int count = _pauseListeners.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Behaviour b = _pauseListeners[i];
+            if (b.Live && !b.IsDestroyed)
+            {
+                Host.RunGuarded(b, paused, static (x, p) => x.OnApplicationPause(p));
+            }
+        }
+    }
+
+    private void RunPhase(List<Behaviour> list, Action<Behaviour> call)
+    {
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Behaviour b = list[i];
+            if (b.Started && b.Live && !b.IsDestroyed)
+            {
+                Host.RunGuarded(b, call);
+            }
+        }
+    }
+
+    internal void QueueDestroy(GameObject obj)
+    {
+        if (!obj.IsDestroyed && !_destroyQueue.Contains(obj))
+        {
+            _destroyQueue.Add(obj);
+        }
+    }
+
+    internal void QueueDestroy(Component component)
+    {
+        if (!component.IsDestroyed && !_componentDestroyQueue.Contains(component))
+        {
+            _componentDestroyQueue.Add(component);
+        }
+    }
+
+    /// <summary>End of frame: destroys requested this frame take effect.</summary>
+    internal void ProcessDestroys()
+    {
+        // Destroying may request more destroys (OnDestroy of one object destroying another): loop until quiet.
+        while (_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0)
+        {
+            for (int i = 0; i < _componentDestroyQueue.Count; i++)
+            {
+                DestroyComponentNow(_componentDestroyQueue[i]);
+            }
+
+            _componentDestroyQueue.Clear();
+            for (int i = 0; i < _destroyQueue.Count; i++)
+            {
+                DestroyObjectNow(_destroyQueue[i]);
+            }
+
+            _destroyQueue.Clear();
+        }
+
+        if (_removedSomething)
+        {
+            Compact();
+        }
+    }
+
+    /// <summary>Tears the whole scene down, as a scene load does.</summary>
+    internal void Unload()
+    {
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            if (_objects[i].Transform.Parent is null)
+            {
+                DestroyObjectNow(_objects[i]);
+            }
+        }
+
+        Compact();
+        _objects.Clear();
+        _startQueue.Clear();
+        IsUnloaded = true;
+    }
+
+    private void DestroyObjectNow(GameObject root)
+    {
+        if (root.IsDestroyed)
+        {
+            return;
+        }
+
+        _destroyScratch.Clear();
+        CollectTree(root.Transform, _destroyScratch);
+
+        // Disable first (children before parents see themselves go), then destroy.
+        foreach (GameObject obj in _destroyScratch)
+        {
+            foreach (Component c in obj.Components)
+            {
+                if (c is Behaviour b && b.Live)
+                {
+                    b.Live = false;
+                    if ((b.Phases & Phases.OnDisable) != 0)
+                    {
+                        Host.RunGuarded(b, static x => x.OnDisable());
+                    }
+                }
+            }
+        }
+
+        foreach (GameObject obj in _destroyScratch)
+        {
+            IReadOnlyList<Component> components = obj.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                MarkComponentDestroyed(components[i]);
+            }
+
+            obj.IsDestroyed = true;
+        }
+
+        root.Transform.SetParent(null, false);
+        _removedSomething = true;
+    }
+
+    private void DestroyComponentNow(Component component)
+    {
+        if (component.IsDestroyed || component is Transform)
+        {
+            return;
+        }
+
+        if (component is Behaviour b && b.Live)
+        {
+            b.Live = false;
+            if ((b.Phases & Phases.OnDisable) != 0)
+            {
+                Host.RunGuarded(b, static x => x.OnDisable());
+            }
+        }
+
+        MarkComponentDestroyed(component);
+        component.GameObject.RemoveComponent(component);
+        _removedSomething = true;
+    }
+
+    private void MarkComponentDestroyed(Component component)
+    {
+        if (component is Behaviour b)
+        {
+            if (b.Awoken && (b.Phases & Phases.OnDestroy) != 0)
+            {
+                Host.RunGuarded(b, static x => x.OnDestroy());
+            }
+
+            Host.Scheduler.CancelAll(b);
+        }
+
+        component.IsDestroyed = true;
+        component.OnRemoved();
+    }
+
+    private static void CollectTree(Transform t, List<GameObject> into)
+    {
+        into.Add(t.GameObject);
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            CollectTree(t.GetChild(i), into);
+        }
+    }
+
+    private void Compact()
+    {
+        _removedSomething = false;
+        _objects.RemoveAll(static o => o.IsDestroyed);
+        _behaviours.RemoveAll(static b => b.IsDestroyed);
+        _update.RemoveAll(static b => b.IsDestroyed);
+        _lateUpdate.RemoveAll(static b => b.IsDestroyed);
+        _gui.RemoveAll(static b => b.IsDestroyed);
+        _pauseListeners.RemoveAll(static b => b.IsDestroyed);
+        for (int i = 0; i < _trackedLists.Count; i++)
+        {
+            _trackedLists[i].RemoveDestroyed();
+        }
+    }
+}

@@ -1,0 +1,214 @@
+using Furlong.Engine.Core;
+using Furlong.Engine.Hosting;
+
+namespace Furlong.Engine.Timing;
+
+/// <summary>
+/// Delayed and repeated calls of a component's own method by name, in scaled scene time: they
+/// wait while the time scale is 0. They keep running while their object is inactive or the
+/// component disabled, and end with the component, its object or the scene.
+/// Due calls run after Update, by due time and then by the order they were scheduled.
+/// </summary>
+public sealed class Scheduler
+{
+    private readonly GameHost _host;
+    private readonly List<ScheduledCall> _calls = new(64);
+    private readonly List<ScheduledCall> _due = new(16);
+    private readonly Stack<ScheduledCall> _pool = new();
+    private long _sequence;
+
+    internal Scheduler(GameHost host) => _host = host;
+
+    public int Count => _calls.Count;
+
+    public void Invoke(Behaviour target, string methodName, float delay) => Add(target, methodName, delay, 0f, repeating: false);
+
+    public void InvokeRepeating(Behaviour target, string methodName, float delay, float rate)
+    {
+        if (!(rate > 0f))
+        {
+            _host.Log.Write(Logging.LogLevel.Error, $"InvokeRepeating {methodName} on {target}: the repeat rate must be above 0 (was {rate}); it runs once.");
+            Add(target, methodName, delay, 0f, repeating: false);
+            return;
+        }
+
+        Add(target, methodName, delay, rate, repeating: true);
+    }
+
+    public void CancelAll(Behaviour target)
+    {
+        for (int i = _calls.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(_calls[i].Target, target))
+            {
+                Release(i);
+            }
+        }
+    }
+
+    public void Cancel(Behaviour target, string methodName)
+    {
+        for (int i = _calls.Count - 1; i >= 0; i--)
+        {
+            ScheduledCall call = _calls[i];
+            if (ReferenceEquals(call.Target, target) && call.MethodName == methodName)
+            {
+                Release(i);
+            }
+        }
+    }
+
+    public bool IsInvoking(Behaviour target, string methodName)
+    {
+        foreach (ScheduledCall call in _calls)
+        {
+            if (ReferenceEquals(call.Target, target) && call.MethodName == methodName)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public bool IsInvoking(Behaviour target)
+    {
+        foreach (ScheduledCall call in _calls)
+        {
+            if (ReferenceEquals(call.Target, target))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Runs every call due by <paramref name="now"/>. Calls scheduled while running wait for the next frame.</summary>
+    internal void RunDue(double now)
+    {
+        _due.Clear();
+        foreach (ScheduledCall call in _calls)
+        {
+            if (call.Due <= now + 1e-7)
+            {
+                _due.Add(call);
+            }
+        }
+
+        if (_due.Count == 0)
+        {
+            return;
+        }
+
+        if (_due.Count > 1)
+        {
+            _due.Sort(ScheduledCall.DueOrder);
+        }
+
+        long generation = ++_runGeneration;
+        foreach (ScheduledCall call in _due)
+        {
+            call.RunGeneration = generation;
+        }
+
+        for (int i = 0; i < _due.Count; i++)
+        {
+            ScheduledCall call = _due[i];
+            if (call.RunGeneration != generation || call.Target is null)
+            {
+                // Cancelled (and maybe reused) by an earlier call in this batch.
+                continue;
+            }
+
+            Behaviour target = call.Target;
+            Action<object> action = call.Action;
+            if (call.Repeating)
+            {
+                call.Due += call.Rate;
+                if (call.Due <= now)
+                {
+                    // Never run a repeating call more than once per frame.
+                    call.Due = now + call.Rate;
+                }
+            }
+            else
+            {
+                Release(_calls.IndexOf(call));
+            }
+
+            _host.RunGuarded(target, action);
+        }
+
+        _due.Clear();
+    }
+
+    internal void Clear()
+    {
+        for (int i = _calls.Count - 1; i >= 0; i--)
+        {
+            Release(i);
+        }
+    }
+
+    private long _runGeneration;
+
+    private void Add(Behaviour target, string methodName, float delay, float rate, bool repeating)
+    {
+        Action<object>? action = MethodCache.Get(target.GetType(), methodName);
+        if (action is null)
+        {
+            _host.Log.Write(Logging.LogLevel.Error, $"{target}: no method {methodName} to call.");
+            return;
+        }
+
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+
+        ScheduledCall call = _pool.Count > 0 ? _pool.Pop() : new ScheduledCall();
+        call.Target = target;
+        call.MethodName = methodName;
+        call.Action = action;
+        call.Due = _host.Clock.SceneTime + Math.Max(0f, float.IsFinite(delay) ? delay : 0f);
+        call.Rate = rate;
+        call.Repeating = repeating;
+        call.Sequence = ++_sequence;
+        call.RunGeneration = 0;
+        _calls.Add(call);
+    }
+
+    private void Release(int index)
+    {
+        if (index < 0)
+        {
+            return;
+        }
+
+        ScheduledCall call = _calls[index];
+        _calls.RemoveAt(index);
+        call.Target = null;
+        call.Action = null!;
+        call.RunGeneration = 0;
+        _pool.Push(call);
+    }
+
+    private sealed class ScheduledCall
+    {
+        public static readonly IComparer<ScheduledCall> DueOrder = Comparer<ScheduledCall>.Create(static (a, b) =>
+        {
+            int byDue = a.Due.CompareTo(b.Due);
+            return byDue != 0 ? byDue : a.Sequence.CompareTo(b.Sequence);
+        });
+
+        public Behaviour? Target;
+        public string MethodName = "";
+        public Action<object> Action = null!;
+        public double Due;
+        public float Rate;
+        public bool Repeating;
+        public long Sequence;
+        public long RunGeneration;
+    }
+}
