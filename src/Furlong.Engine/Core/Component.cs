@@ -32,6 +32,19 @@ public abstract class Component
 
     public bool CompareTag(string value) => GameObject.CompareTag(value);
 
+    internal Component ShallowCopy()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy._gameObject = null;
+        copy.IsDestroyed = false;
+        if (copy is Behaviour b)
+        {
+            b.ResetLifecycleForCopy();
+        }
+
+        return copy;
+    }
+
     /// <summary>Called on the copy after <see cref="GameObject.Instantiate(GameObject)"/> has copied fields and remapped references.</summary>
     protected internal virtual void OnCloned(Component original)
     {

@@ -34,6 +34,17 @@ public sealed partial class GameObject
         RefreshHierarchyActive();
     }
 
+    internal static GameObject CreateInScene(string name, Transform? parent, Scene? scene)
+    {
+        var obj = new GameObject(name, null, scene);
+        if (parent is not null)
+        {
+            obj.Transform.SetParent(parent, false);
+        }
+
+        return obj;
+    }
+
     /// <summary>A detached object tree root: it belongs to no scene and its components stay dormant.</summary>
     public static GameObject CreateTemplate(string name) => new(name, null, null);
 

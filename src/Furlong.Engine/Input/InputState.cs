@@ -1,0 +1,200 @@
+using System.Numerics;
+
+namespace Furlong.Engine.Input;
+
+/// <summary>
+/// The input of the current logic frame: touches (the mouse is finger 0), keys pressed this
+/// frame and held, the back key, the screen size and the window's focus. Sources write it at
+/// the start of a frame; the game reads it for the rest of the frame.
+/// </summary>
+public sealed class InputState
+{
+    public const int MaxTouches = 10;
+
+    private readonly Touch[] _touches = new Touch[MaxTouches];
+    private readonly bool[] _movedThisFrame = new bool[MaxTouches];
+    private readonly bool[] _keysDown = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] _keysHeld = new bool[Enum.GetValues<Key>().Length];
+
+    public int TouchCount { get; private set; }
+
+    public int ScreenWidth { get; private set; } = 1280;
+
+    public int ScreenHeight { get; private set; } = 720;
+
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Set for one frame when focus was lost (true) or regained (false).</summary>
+    public bool? FocusChange { get; private set; }
+
+    /// <summary>The pointer (mouse or last touch) position, for hover; y up from the bottom.</summary>
+    public Vector2 PointerPosition { get; private set; } = new(-1, -1);
+
+    public Touch GetTouch(int index)
+    {
+        if ((uint)index >= (uint)TouchCount)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), $"There are {TouchCount} touches this frame.");
+        }
+
+        return _touches[index];
+    }
+
+    public bool GetKeyDown(Key key) => _keysDown[(int)key];
+
+    public bool GetKey(Key key) => _keysHeld[(int)key];
+
+    /// <summary>The back key (Escape on the desktop) went down this frame.</summary>
+    public bool BackKeyDown => _keysDown[(int)Key.Escape];
+
+    /// <summary>Touch with this finger, or null.</summary>
+    public Touch? FindTouch(int fingerId)
+    {
+        int i = IndexOf(fingerId);
+        return i < 0 ? null : _touches[i];
+    }
+
+    public void SetScreenSize(int width, int height)
+    {
+        ScreenWidth = Math.Max(1, width);
+        ScreenHeight = Math.Max(1, height);
+    }
+
+    public void SetFocus(bool focused)
+    {
+        if (focused != HasFocus)
+        {
+            HasFocus = focused;
+            FocusChange = !focused;
+        }
+    }
+
+    public void SetPointer(Vector2 position) => PointerPosition = position;
+
+    public void PressKey(Key key)
+    {
+        _keysDown[(int)key] = true;
+        _keysHeld[(int)key] = true;
+    }
+
+    public void HoldKey(Key key, bool held) => _keysHeld[(int)key] = held;
+
+    /// <summary>A finger touches down. A finger already down is moved instead.</summary>
+    public void FingerDown(int fingerId, Vector2 position)
+    {
+        PointerPosition = position;
+        int i = IndexOf(fingerId);
+        if (i >= 0)
+        {
+            FingerMove(fingerId, position);
+            return;
+        }
+
+        if (TouchCount == MaxTouches)
+        {
+            return;
+        }
+
+        _touches[TouchCount] = new Touch(fingerId, position, Vector2.Zero, TouchPhase.Began);
+        _movedThisFrame[TouchCount] = true;
+        TouchCount++;
+    }
+
+    public void FingerMove(int fingerId, Vector2 position)
+    {
+        PointerPosition = position;
+        int i = IndexOf(fingerId);
+        if (i < 0)
+        {
+            return;
+        }
+
+        Touch t = _touches[i];
+        if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+        {
+            return;
+        }
+
+        Vector2 delta = position - t.Position;
+        if (delta == Vector2.Zero)
+        {
+            return;
+        }
+
+        // A touch that began this frame keeps Began; its first move reports next frame.
+        TouchPhase phase = t.Phase == TouchPhase.Began && _movedThisFrame[i] ? TouchPhase.Began : TouchPhase.Moved;
+        _touches[i] = new Touch(fingerId, position, t.DeltaPosition + delta, phase);
+        _movedThisFrame[i] = true;
+    }
+
+    public void FingerUp(int fingerId, Vector2 position)
+    {
+        PointerPosition = position;
+        int i = IndexOf(fingerId);
+        if (i < 0)
+        {
+            return;
+        }
+
+        Touch t = _touches[i];
+        _touches[i] = new Touch(fingerId, position, position - t.Position + t.DeltaPosition, TouchPhase.Ended);
+        _movedThisFrame[i] = true;
+    }
+
+    public void FingerCancel(int fingerId)
+    {
+        int i = IndexOf(fingerId);
+        if (i >= 0)
+        {
+            Touch t = _touches[i];
+            _touches[i] = t with { Phase = TouchPhase.Canceled };
+            _movedThisFrame[i] = true;
+        }
+    }
+
+    /// <summary>Starts a frame: ended touches leave, the rest turn stationary until moved, pressed keys clear.</summary>
+    internal void BeginFrame()
+    {
+        int kept = 0;
+        for (int i = 0; i < TouchCount; i++)
+        {
+            Touch t = _touches[i];
+            if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+            {
+                continue;
+            }
+
+            _touches[kept] = t with { Phase = TouchPhase.Stationary, DeltaPosition = Vector2.Zero };
+            _movedThisFrame[kept] = false;
+            kept++;
+        }
+
+        TouchCount = kept;
+        Array.Clear(_keysDown);
+        FocusChange = null;
+    }
+
+    /// <summary>Lifts every finger and key at once (a scene change or a lost window).</summary>
+    public void ReleaseAll()
+    {
+        for (int i = 0; i < TouchCount; i++)
+        {
+            _touches[i] = _touches[i] with { Phase = TouchPhase.Canceled };
+        }
+
+        Array.Clear(_keysHeld);
+    }
+
+    private int IndexOf(int fingerId)
+    {
+        for (int i = 0; i < TouchCount; i++)
+        {
+            if (_touches[i].FingerId == fingerId)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+}
