@@ -4,14 +4,12 @@ namespace Furlong.Engine.Storage;
 
 /// <summary>
 /// fsync of a folder, so that a rename into it survives a power cut. .NET has no call
-/// for this, hence the direct libc calls. Windows has no equivalent and commits
-/// renames in its file system journal, so there it does nothing.
+/// for this, hence the direct libc calls. Windows offers no way to flush a folder, so
+/// there it does nothing.
 /// </summary>
 internal static partial class DirectorySync
 {
     private const int ReadOnly = 0;
-    private const int CloseOnExec = 0x80000;
-    private const int MacCloseOnExec = 0x1000000;
     private const int InvalidArgument = 22;
     private const int NotSupported = 95;
     private const int MacNotSupported = 45;
@@ -23,7 +21,7 @@ internal static partial class DirectorySync
             return;
         }
 
-        int flags = ReadOnly | OpenDirectoryFlag() | (OperatingSystem.IsMacOS() ? MacCloseOnExec : CloseOnExec);
+        int flags = OpenFlags();
         int fd;
         try
         {
@@ -50,20 +48,27 @@ internal static partial class DirectorySync
         }
     }
 
-    // O_DIRECTORY differs between platforms: the generic Linux value, the ARM and PowerPC
-    // Linux value, and the BSD value used by macOS.
-    private static int OpenDirectoryFlag()
+    // O_RDONLY | O_DIRECTORY | O_CLOEXEC. The values differ between systems (and, for
+    // O_DIRECTORY, between Linux processors); elsewhere a plain read-only open of a
+    // folder works too.
+    private static int OpenFlags()
     {
-        if (OperatingSystem.IsMacOS() || OperatingSystem.IsIOS() || OperatingSystem.IsFreeBSD())
+        if (OperatingSystem.IsMacOS())
         {
-            return 0x100000;
+            return ReadOnly | 0x100000 | 0x1000000;
         }
 
-        return RuntimeInformation.ProcessArchitecture switch
+        if (!OperatingSystem.IsLinux())
+        {
+            return ReadOnly;
+        }
+
+        int directory = RuntimeInformation.ProcessArchitecture switch
         {
             Architecture.Arm or Architecture.Arm64 or Architecture.Armv6 or Architecture.Ppc64le => 0x4000,
             _ => 0x10000,
         };
+        return ReadOnly | directory | 0x80000;
     }
 
     private static IOException Failure(string call, string directory, int errno) =>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Furlong.Engine.Storage;
 
 /// <summary>
@@ -6,8 +8,9 @@ namespace Furlong.Engine.Storage;
 /// </summary>
 /// <remarks>
 /// Single-threaded, like everything the game does on its main thread. Reads and writes
-/// never touch the disk and allocate nothing; only a save does. A value has one type:
-/// reading an integer key as a string (or the reverse) returns the default.
+/// are served from memory (reads allocate nothing); only a save touches the disk. A
+/// value has one type: reading an integer key as a string (or the reverse) returns the
+/// default.
 /// </remarks>
 public sealed partial class PreferenceStore
 {
@@ -125,7 +128,7 @@ public sealed partial class PreferenceStore
     private void Set(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        ref PreferenceValue slot = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_values, key, out bool existed);
+        ref PreferenceValue slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_values, key, out bool existed);
         if (!existed || !slot.Equals(value))
         {
             slot = value;
