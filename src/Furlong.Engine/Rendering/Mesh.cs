@@ -1,0 +1,143 @@
+using System.Numerics;
+using Furlong.Engine.Core;
+
+namespace Furlong.Engine.Rendering;
+
+/// <summary>
+/// Triangle geometry held as plain arrays, ready for any renderer.
+/// </summary>
+/// <remarks>
+/// Winding: a triangle's front face is the one from which its corners run clockwise in the
+/// game's left-handed space (+X right, +Y up, +Z forward). Put another way,
+/// <c>Vector3.Cross(b - a, c - a)</c> points out of the front. The renderer mirrors Z when it
+/// moves to raylib's right-handed space, which turns the same index order counter-clockwise,
+/// the front raylib expects, so indices go to the GPU unchanged.
+/// The arrays may be edited in place (same lengths); call <see cref="MarkChanged"/> afterwards
+/// so the bounds follow and a renderer knows to refresh its GPU copy.
+/// </remarks>
+public sealed class Mesh
+{
+    /// <summary>
+    /// Most vertices one mesh may hold. raylib draws with 16-bit indices and 0xFFFF is kept
+    /// free because some GL paths treat it as the primitive-restart index.
+    /// </summary>
+    public const int MaxVertices = ushort.MaxValue;
+
+    public Mesh(string name, Vector3[] vertices, Vector3[] normals, Vector2[] uvs, Color[]? colors, int[] triangles)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(vertices);
+        ArgumentNullException.ThrowIfNull(normals);
+        ArgumentNullException.ThrowIfNull(uvs);
+        ArgumentNullException.ThrowIfNull(triangles);
+        Name = name;
+        Vertices = vertices;
+        Normals = normals;
+        Uvs = uvs;
+        Colors = colors ?? WhiteColors(vertices.Length);
+        Triangles = triangles;
+        Validate();
+        ComputeBounds();
+    }
+
+    public string Name { get; }
+
+    public Vector3[] Vertices { get; }
+
+    /// <summary>Unit normals, one per vertex.</summary>
+    public Vector3[] Normals { get; }
+
+    public Vector2[] Uvs { get; }
+
+    /// <summary>Per-vertex colours; a renderer multiplies them with its material colour.</summary>
+    public Color[] Colors { get; }
+
+    /// <summary>Three vertex indices per triangle, wound as the class remarks say.</summary>
+    public int[] Triangles { get; }
+
+    public int VertexCount => Vertices.Length;
+
+    public int TriangleCount => Triangles.Length / 3;
+
+    public Vector3 BoundsMin { get; private set; }
+
+    public Vector3 BoundsMax { get; private set; }
+
+    public Vector3 BoundsCenter => (BoundsMin + BoundsMax) * 0.5f;
+
+    public Vector3 BoundsSize => BoundsMax - BoundsMin;
+
+    /// <summary>Goes up by one at every <see cref="MarkChanged"/>; a renderer keys its GPU copy on it.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Call after editing the arrays in place: checks them, recomputes the bounds and bumps <see cref="Version"/>.</summary>
+    public void MarkChanged()
+    {
+        Validate();
+        ComputeBounds();
+        Version++;
+    }
+
+    public override string ToString() => $"{Name} ({VertexCount} vertices, {TriangleCount} triangles)";
+
+    private static Color[] WhiteColors(int count)
+    {
+        var colors = new Color[count];
+        Array.Fill(colors, Color.White);
+        return colors;
+    }
+
+    private void Validate()
+    {
+        int n = Vertices.Length;
+        if (n > MaxVertices)
+        {
+            throw new ArgumentException($"Mesh '{Name}' has {n} vertices; at most {MaxVertices} fit 16-bit indices. Split it (MeshCombiner does).");
+        }
+
+        if (Normals.Length != n || Uvs.Length != n || Colors.Length != n)
+        {
+            throw new ArgumentException(
+                $"Mesh '{Name}': {n} vertices but {Normals.Length} normals, {Uvs.Length} uvs and {Colors.Length} colours; all must match.");
+        }
+
+        if (Triangles.Length % 3 != 0)
+        {
+            throw new ArgumentException($"Mesh '{Name}': {Triangles.Length} triangle indices is not a multiple of three.");
+        }
+
+        for (int t = 0; t < Triangles.Length; t += 3)
+        {
+            int a = Triangles[t], b = Triangles[t + 1], c = Triangles[t + 2];
+            if ((uint)a >= (uint)n || (uint)b >= (uint)n || (uint)c >= (uint)n)
+            {
+                throw new ArgumentException($"Mesh '{Name}': triangle {t / 3} ({a}, {b}, {c}) points past its {n} vertices.");
+            }
+
+            if (a == b || b == c || a == c)
+            {
+                throw new ArgumentException($"Mesh '{Name}': triangle {t / 3} ({a}, {b}, {c}) repeats a vertex.");
+            }
+        }
+    }
+
+    private void ComputeBounds()
+    {
+        if (Vertices.Length == 0)
+        {
+            BoundsMin = BoundsMax = Vector3.Zero;
+            return;
+        }
+
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
+        foreach (var v in Vertices)
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+
+        BoundsMin = min;
+        BoundsMax = max;
+    }
+}
