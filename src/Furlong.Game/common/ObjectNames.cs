@@ -1,0 +1,11 @@
+namespace Furlong.Game.common;
+
+/// <summary>Object names that code finds by name.</summary>
+public static class ObjectNames
+{
+    /// <summary>The player's mount: the root that follows "FirstCube".</summary>
+    public const string PlayerCar = "PlayerCar";
+
+    /// <summary>The player's path-follower object.</summary>
+    public const string FirstCube = "FirstCube";
+}
