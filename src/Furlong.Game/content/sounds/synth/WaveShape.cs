@@ -1,0 +1,9 @@
+namespace Furlong.Game.Content.Sounds.Synth;
+
+public enum WaveShape
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}
