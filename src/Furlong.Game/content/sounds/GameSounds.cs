@@ -39,22 +39,22 @@ public static class GameSounds
         [SoundNames.Click2] = Once(ScreenSounds.Click2),
         [SoundNames.MenuMusic] = Loop(MenuMusic.Build),
         [SoundNames.RaceMusic] = Loop(RaceMusic.Build),
-        [SoundNames.VoiceGetReady] = Voice(SoundNames.VoiceGetReady, "get_ready.wav"),
-        [SoundNames.VoiceLetsStart] = Voice(SoundNames.VoiceLetsStart, "lets_start.wav"),
-        [SoundNames.VoiceLapComplete] = Voice(SoundNames.VoiceLapComplete, "lap_complete.wav"),
-        [SoundNames.VoiceFinalLap] = Voice(SoundNames.VoiceFinalLap, "final_lap.wav"),
-        [SoundNames.VoiceEliminated] = Voice(SoundNames.VoiceEliminated, "eliminated.wav"),
-        [SoundNames.VoiceHorseTired] = Voice(SoundNames.VoiceHorseTired, "horse_tired.wav"),
-        [SoundNames.VoiceNoMoreBoosts] = Voice(SoundNames.VoiceNoMoreBoosts, "no_more_boosts.wav"),
-        [SoundNames.VoiceNoMoreSlowMotion] = Voice(SoundNames.VoiceNoMoreSlowMotion, "no_more_slow_motion.wav"),
-        [SoundNames.VoiceSwipeLanes] = Voice(SoundNames.VoiceSwipeLanes, "swipe_lanes.wav"),
-        [SoundNames.VoiceSwipeBoost] = Voice(SoundNames.VoiceSwipeBoost, "swipe_boost.wav"),
-        [SoundNames.VoiceSwipeSlowMotion] = Voice(SoundNames.VoiceSwipeSlowMotion, "swipe_slow_motion.wav"),
-        [SoundNames.VoiceThree] = Voice(SoundNames.VoiceThree, "three.wav"),
-        [SoundNames.VoiceTwo] = Voice(SoundNames.VoiceTwo, "two.wav"),
-        [SoundNames.VoiceOne] = Voice(SoundNames.VoiceOne, "one.wav"),
-        [SoundNames.VoiceGo] = Voice(SoundNames.VoiceGo, "go.wav"),
-        [SoundNames.VoiceYouWin] = Voice(SoundNames.VoiceYouWin, "you_win.wav"),
+        [SoundNames.VoiceGetReady] = Voice(SoundNames.VoiceGetReady),
+        [SoundNames.VoiceLetsStart] = Voice(SoundNames.VoiceLetsStart),
+        [SoundNames.VoiceLapComplete] = Voice(SoundNames.VoiceLapComplete),
+        [SoundNames.VoiceFinalLap] = Voice(SoundNames.VoiceFinalLap),
+        [SoundNames.VoiceEliminated] = Voice(SoundNames.VoiceEliminated),
+        [SoundNames.VoiceHorseTired] = Voice(SoundNames.VoiceHorseTired),
+        [SoundNames.VoiceNoMoreBoosts] = Voice(SoundNames.VoiceNoMoreBoosts),
+        [SoundNames.VoiceNoMoreSlowMotion] = Voice(SoundNames.VoiceNoMoreSlowMotion),
+        [SoundNames.VoiceSwipeLanes] = Voice(SoundNames.VoiceSwipeLanes),
+        [SoundNames.VoiceSwipeBoost] = Voice(SoundNames.VoiceSwipeBoost),
+        [SoundNames.VoiceSwipeSlowMotion] = Voice(SoundNames.VoiceSwipeSlowMotion),
+        [SoundNames.VoiceThree] = Voice(SoundNames.VoiceThree),
+        [SoundNames.VoiceTwo] = Voice(SoundNames.VoiceTwo),
+        [SoundNames.VoiceOne] = Voice(SoundNames.VoiceOne),
+        [SoundNames.VoiceGo] = Voice(SoundNames.VoiceGo),
+        [SoundNames.VoiceYouWin] = Voice(SoundNames.VoiceYouWin),
     };
 
     /// <summary>Every name the catalogue knows, in catalogue order.</summary>
@@ -79,7 +79,7 @@ public static class GameSounds
 
     private static Entry Loop(Func<AudioClip> build) => new(new Lazy<AudioClip>(build), true);
 
-    private static Entry Voice(string name, string file) => new(new Lazy<AudioClip>(() => VoiceClips.Load(name, file)), false);
+    private static Entry Voice(string name) => new(new Lazy<AudioClip>(() => VoiceClips.Load(name)), false);
 
     private sealed record Entry(Lazy<AudioClip> Clip, bool Looped);
 }

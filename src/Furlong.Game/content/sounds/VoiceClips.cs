@@ -8,12 +8,19 @@ namespace Furlong.Game.Content.Sounds;
 /// </summary>
 internal static class VoiceClips
 {
-    // The build names an embedded file by the project's root namespace and its folder path.
-    private const string ResourcePrefix = "Furlong.Game.content.sounds.voice.";
+    /// <summary>Every spoken cue's name starts so; the rest of the name is its file, "voice_go" is "go.wav".</summary>
+    public const string NamePrefix = "voice_";
 
-    public static AudioClip Load(string name, string file)
+    // The build names an embedded file by the project's root namespace and its folder path.
+    public const string ResourcePrefix = "Furlong.Game.content.sounds.voice.";
+
+    public static AudioClip Load(string name)
     {
-        string resource = ResourcePrefix + file;
+        if (!name.StartsWith(NamePrefix, StringComparison.Ordinal))
+        {
+            throw new ArgumentException($"'{name}' is not a voice cue name: those start with '{NamePrefix}'", nameof(name));
+        }
+        string resource = ResourcePrefix + name[NamePrefix.Length..] + ".wav";
         using var stream = typeof(VoiceClips).Assembly.GetManifestResourceStream(resource)
             ?? throw new InvalidOperationException($"the voice cue '{name}' is missing: no embedded resource '{resource}'");
         return WavCodec.Read(stream, name);

@@ -16,7 +16,7 @@ internal static class CrowdCheer
     // Formants (centre Hz, Q, level) of the vowels people cheer with.
     private static readonly (float, float, float)[][] Vowels =
     [
-        [(750f, 5f, 1f), (1200f, 6f, 0.6f), (2600f, 8f, 0.25f)],  // "ah"
+        [(750f, 5f, 1f), (1200f, 6f, 0.7f), (2600f, 8f, 0.25f)],  // "ah"
         [(550f, 5f, 1f), (1800f, 7f, 0.5f), (2500f, 8f, 0.25f)],  // "eh"
         [(480f, 5f, 1f), (900f, 6f, 0.5f), (2500f, 8f, 0.15f)],   // "oh"
         [(350f, 5f, 1f), (800f, 6f, 0.4f), (2300f, 8f, 0.1f)],    // "oo"
@@ -29,13 +29,14 @@ internal static class CrowdCheer
         for (int v = 0; v < Voices; v++)
         {
             float start = noise.Range(0f, 0.5f) + (v % 4 == 0 ? noise.Range(0.8f, 1.8f) : 0f);
-            clip.Mix(Voice(noise, start), start, noise.Range(0.5f, 1f));
+            clip.Mix(Voice(noise, start), start, noise.Range(0.8f, 1.5f));
         }
         clip.Mix(Roar(noise), 0f, 1f);
-        clip.Mix(Applause(noise), 0.1f, 1f);
+        clip.Mix(Applause(noise), 0.1f, 2.2f);
         clip.Mix(FingerWhistle(0.9f, 2600f), 0.7f, 0.1f);
         clip.Mix(FingerWhistle(0.7f, 2250f), 1.8f, 0.08f);
-        clip.Filter(Biquad.HighPass(Rate, 100f));
+        // Below about 150 Hz a crowd is only mud.
+        clip.Filter(Biquad.HighPass(Rate, 150f));
         clip.AddReverb(new Reverb(Rate, 0.7f, 0.5f, 1.3f), 0.3f);
         clip.Shape(t => Envelope.Swell(t, 0.08f, 1.6f, Length));
         return clip.ToClip(SoundNames.CrowdCheer, 0.85f);
@@ -58,7 +59,7 @@ internal static class CrowdCheer
     {
         var bed = Render.Noise(Rate, Length, noise, Biquad.BandPass(Rate, 700f, 0.8f), t => Envelope.Swell(t, 0.3f, 2f, Length));
         var upper = Render.Noise(Rate, Length, noise, Biquad.BandPass(Rate, 1700f, 1.2f), t => Envelope.Swell(t, 0.3f, 2f, Length));
-        return Render.Layer((bed, 0.5f), (upper, 0.3f));
+        return Render.Layer((bed, 0.3f), (upper, 0.25f));
     }
 
     /// <summary>Hand claps scattered at random, their density swelling and thinning.</summary>

@@ -12,7 +12,10 @@ public static class Pitch
     /// <summary>The MIDI number of a note name: a letter, optional '#' or 'b', and an octave (C4 is 60).</summary>
     public static int Midi(string name)
     {
-        ArgumentException.ThrowIfNullOrEmpty(name);
+        if (string.IsNullOrEmpty(name))
+        {
+            throw new FormatException("an empty string is not a note name");
+        }
         char letter = char.ToUpperInvariant(name[0]);
         if (letter is < 'A' or > 'G')
         {

@@ -180,17 +180,27 @@ public sealed class SampleBuffer
     }
 
     /// <summary>
-    /// Finishes the sound as a clip: a one-shot is faded at its ends and a loop is left whole;
-    /// both are normalised to <paramref name="peak"/> so no sample clips.
+    /// Finishes the sound as a clip, normalised to <paramref name="peak"/> so no sample clips.
+    /// A loop is kept whole. A one-shot loses the silence after its tail (below -60 dB of its
+    /// peak), since a clip's length decides how long its temporary player lives, and is faded
+    /// at both ends so it starts and stops without a click.
     /// </summary>
     public AudioClip ToClip(string name, float peak)
     {
-        if (!Looped)
-        {
-            FadeEnds(0.001f, 0.01f);
-        }
         Normalize(peak);
-        return new AudioClip(name, Data, SampleRate);
+        if (Looped)
+        {
+            return new AudioClip(name, Data, SampleRate);
+        }
+        int end = Data.Length;
+        while (end > 1 && MathF.Abs(Data[end - 1]) < peak * 0.001f)
+        {
+            end--;
+        }
+        var trimmed = new SampleBuffer(SampleRate, Math.Min(Data.Length, end + IndexOf(0.01f)), looped: false);
+        Array.Copy(Data, trimmed.Data, trimmed.Length);
+        trimmed.FadeEnds(0.001f, 0.01f);
+        return new AudioClip(name, trimmed.Data, SampleRate);
     }
 
     private void Apply(Func<float, float> process)
