@@ -20,7 +20,7 @@ internal static class PickUps
     public static AudioClip Cash()
     {
         var noise = new SeededNoise(10);
-        var clip = new SampleBuffer(Rate, 0.5f);
+        var clip = new SampleBuffer(Rate, 0.7f);
         clip.Mix(CoinNote(Pitch.Hz("B5")), 0f, 0.8f);
         clip.Mix(CoinNote(Pitch.Hz("E6")), 0.055f, 1f);
         clip.Mix(Chink(noise), 0f, 0.35f);
@@ -137,8 +137,8 @@ internal static class PickUps
 
     private static float[] CoinNote(float f)
     {
-        var square = Render.Tone(Rate, 0.4f, WaveShape.Square, _ => f, t => Envelope.Hit(t, 0.001f, 0.12f)).Through(Biquad.LowPass(Rate, 5000f));
-        var ring = Render.Modes(Rate, 0.4f, new Mode(f, 1f, 0.2f), new Mode(f * 2f, 0.3f, 0.1f), new Mode(f * 3f, 0.12f, 0.05f));
+        var square = Render.Tone(Rate, 0.6f, WaveShape.Square, _ => f, t => Envelope.Hit(t, 0.001f, 0.08f)).Through(Biquad.LowPass(Rate, 5000f));
+        var ring = Render.Modes(Rate, 0.6f, new Mode(f, 1f, 0.12f), new Mode(f * 2f, 0.3f, 0.07f), new Mode(f * 3f, 0.12f, 0.04f));
         return Render.Layer((square, 0.3f), (ring, 0.8f));
     }
 

@@ -34,7 +34,7 @@ internal static class Strike
     /// <summary>A small bell or chime: a few harmonic-ish partials, the upper ones shorter.</summary>
     public static float[] Bell(float frequency, float decay)
     {
-        return Render.Modes(Rate, decay * 5f,
+        return Render.Modes(Rate, decay * 6f,
             new Mode(frequency, 1f, decay),
             new Mode(frequency * 2.001f, 0.4f, decay * 0.5f),
             new Mode(frequency * 3.02f, 0.2f, decay * 0.3f),

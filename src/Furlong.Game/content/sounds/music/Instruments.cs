@@ -8,7 +8,7 @@ internal static class Instruments
     private const int Rate = SoundRates.Music;
 
     public static float[] Kick(float punch = 1f) => Render.Layer(
-        (Render.Tone(Rate, 0.45f, WaveShape.Sine, t => 48f + 120f * punch * MathF.Exp(-t / 0.035f), t => Envelope.Hit(t, 0.001f, 0.16f)), 1f),
+        (Render.Tone(Rate, 0.8f, WaveShape.Sine, t => 48f + 120f * punch * MathF.Exp(-t / 0.035f), t => Envelope.Hit(t, 0.001f, 0.16f)), 1f),
         (Render.Tone(Rate, 0.02f, WaveShape.Triangle, _ => 1400f, t => Envelope.Hit(t, 0.0005f, 0.003f)), 0.15f * punch));
 
     public static float[] Snare(SeededNoise noise) => Render.Layer(
@@ -32,7 +32,7 @@ internal static class Instruments
     }
 
     public static float[] Hat(SeededNoise noise, bool open) =>
-        Render.NoiseHit(Rate, open ? 0.45f : 0.08f, noise, Biquad.HighPass(Rate, 7000f, 0.8f), 0.0005f, open ? 0.14f : 0.018f);
+        Render.NoiseHit(Rate, open ? 0.7f : 0.1f, noise, Biquad.HighPass(Rate, 7000f, 0.8f), 0.0005f, open ? 0.14f : 0.018f);
 
     public static float[] Crash(SeededNoise noise) => Render.Layer(
         (Render.NoiseHit(Rate, 2.2f, noise, Biquad.HighPass(Rate, 4500f), 0.001f, 0.55f), 1f),
@@ -139,6 +139,6 @@ internal static class Instruments
     }
 
     /// <summary>A marimba-like mallet note: fundamental with the fourth partial of a tuned bar.</summary>
-    public static float[] Mallet(float f, float decay = 0.45f) => Render.Modes(Rate, decay * 4f,
+    public static float[] Mallet(float f, float decay = 0.45f) => Render.Modes(Rate, decay * 6f,
         new Mode(f, 1f, decay), new Mode(f * 3.99f, 0.3f, decay * 0.18f), new Mode(f * 9.9f, 0.08f, decay * 0.06f));
 }

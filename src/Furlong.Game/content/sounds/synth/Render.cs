@@ -34,7 +34,7 @@ public static class Render
                 }
             }
         }
-        return output;
+        return FadeTail(output, sampleRate);
     }
 
     /// <summary>A burst of filtered noise with a linear attack and an exponential decay.</summary>
@@ -45,7 +45,7 @@ public static class Render
         {
             output[i] = filter.Process(noise.Next()) * Envelope.Hit((float)i / sampleRate, attack, decay);
         }
-        return output;
+        return FadeTail(output, sampleRate);
     }
 
     /// <summary>Filtered noise under an arbitrary gain curve (time in seconds).</summary>
@@ -56,7 +56,7 @@ public static class Render
         {
             output[i] = filter.Process(noise.Next()) * gain((float)i / sampleRate);
         }
-        return output;
+        return FadeTail(output, sampleRate);
     }
 
     /// <summary>An oscillator whose frequency and level follow curves over time in seconds.</summary>
@@ -79,7 +79,7 @@ public static class Render
             output[i] = value * gain(t);
             phase = Wave.Advance(phase, f, sampleRate);
         }
-        return output;
+        return FadeTail(output, sampleRate);
     }
 
     /// <summary>Sums sounds that start together, each at its own gain; the result is as long as the longest.</summary>
@@ -124,5 +124,19 @@ public static class Render
     {
         filter.Process(sound);
         return sound;
+    }
+
+    /// <summary>
+    /// Fades the last few milliseconds out. A rendered sound ends where its array ends, and a
+    /// ring or a decay cut off there while still sounding would click.
+    /// </summary>
+    private static float[] FadeTail(float[] output, int sampleRate)
+    {
+        int fade = Math.Min(output.Length / 4, sampleRate / 125);
+        for (int i = 0; i < fade; i++)
+        {
+            output[output.Length - 1 - i] *= (float)i / fade;
+        }
+        return output;
     }
 }

@@ -187,19 +187,22 @@ public sealed class SampleBuffer
     /// </summary>
     public AudioClip ToClip(string name, float peak)
     {
-        Normalize(peak);
         if (Looped)
         {
+            Normalize(peak);
             return new AudioClip(name, Data, SampleRate);
         }
+        float floor = Peak() * 0.001f;
         int end = Data.Length;
-        while (end > 1 && MathF.Abs(Data[end - 1]) < peak * 0.001f)
+        while (end > 1 && MathF.Abs(Data[end - 1]) < floor)
         {
             end--;
         }
         var trimmed = new SampleBuffer(SampleRate, Math.Min(Data.Length, end + IndexOf(0.01f)), looped: false);
         Array.Copy(Data, trimmed.Data, trimmed.Length);
-        trimmed.FadeEnds(0.001f, 0.01f);
+        // The fade-in is a fraction of a millisecond so it does not blunt a sharp attack.
+        trimmed.FadeEnds(0.0003f, 0.01f);
+        trimmed.Normalize(peak);
         return new AudioClip(name, trimmed.Data, SampleRate);
     }
 
