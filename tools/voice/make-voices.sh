@@ -52,15 +52,16 @@ for cue in "${cues[@]}"; do
     # carry over music and hooves, even out the level, and add a short, bright stadium room.
     # (The room comes out in stereo, so it is folded back to mono before the level is set.)
     # Then trim the silence at both ends, keep 10 ms of lead-in, normalise and fade the tail.
-    sox "$work/raw.wav" -r 22050 -c 1 -b 16 "$work/shaped.wav" \
+    sox -R "$work/raw.wav" -r 22050 -c 1 -b 16 "$work/shaped.wav" \
         gain -8 highpass 100 lowpass 7500 \
         equalizer 250 1.2q -2 equalizer 3000 1.0q +5 \
         compand 0.005,0.12 6:-70,-60,-30,-16,-12,-9,0,-6 -3 -90 0.02 \
         reverb 22 60 45 100 12 channels 1 \
         silence 1 0.005 -42d reverse silence 1 0.005 -50d reverse \
         pad 0.01 0 norm -1
-    # A second pass, now that the length is known, for the fades.
-    sox "$work/shaped.wav" "$out/$file.wav" fade t 0.004 -0 0.04
+    # A second pass, now that the length is known, for the fades. (-R: the same dither
+    # every run, so a re-run changes no file unless a cue changed.)
+    sox -R "$work/shaped.wav" "$out/$file.wav" fade t 0.004 -0 0.04
     printf '%-22s %6s s  %s\n' "$file.wav" "$(soxi -D "$out/$file.wav" | cut -c1-5)" "$words"
 done
 

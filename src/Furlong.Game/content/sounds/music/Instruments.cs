@@ -112,7 +112,7 @@ internal static class Instruments
             t => f * (1f + 0.008f * MathF.Sin(MathF.Tau * 5.5f * t) * MathF.Min(1f, MathF.Max(0f, t - 0.15f) / 0.2f)),
             t => Envelope.Adsr(t, 0.005f, 0.12f, 0.7f, 0.07f, seconds));
         var saw = Render.Tone(Rate, total, WaveShape.Saw, _ => f * 1.004f, t => Envelope.Adsr(t, 0.005f, 0.12f, 0.7f, 0.07f, seconds));
-        return Render.Layer((pulse, 0.5f), (saw, 0.35f)).Through(Biquad.LowPass(Rate, 3200f, 0.8f));
+        return Render.Layer((pulse, 0.5f), (saw, 0.35f)).Through(Biquad.LowPass(Rate, 4500f, 0.8f));
     }
 
     /// <summary>

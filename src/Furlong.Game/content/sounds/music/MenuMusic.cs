@@ -35,11 +35,12 @@ internal static class MenuMusic
         var noise = new SeededNoise(80);
 
         var mix = song.NewStem();
-        mix.Mix(Drums(song, noise), 0.55f);
+        mix.Mix(Drums(song, noise), 0.6f);
         mix.Mix(Bass(song), 0.7f);
         mix.Mix(Keys(song), 0.5f);
-        mix.Mix(Tune(song), 0.5f);
+        mix.Mix(Tune(song), 0.6f);
         mix.Filter(Biquad.HighPass(Rate, 30f));
+        mix.Filter(Biquad.Peak(Rate, 2500f, 0.7f, 2f));
         mix.AddReverb(new Reverb(Rate, 0.6f, 0.55f, 1f), 0.2f);
         mix.Normalize(1f);
         mix.Saturate(1.1f);
@@ -61,7 +62,7 @@ internal static class MenuMusic
             stem.Mix(rim, song.Time(bar, 3f), 0.35f);
             for (int step = 0; step < 8; step++)
             {
-                stem.Mix(shaker, song.Time(bar, step * 0.5f), step % 2 == 1 ? 0.3f : 0.18f);
+                stem.Mix(shaker, song.Time(bar, step * 0.5f), step % 2 == 1 ? 0.42f : 0.26f);
             }
         }
         return stem;

@@ -55,11 +55,13 @@ internal static class RaceMusic
 
         var mix = song.NewStem();
         mix.Mix(drums, 0.9f);
-        mix.Mix(bass, 0.75f);
+        mix.Mix(bass, 0.6f);
         mix.Mix(chords, 0.5f);
-        mix.Mix(lead, 0.55f);
-        mix.Mix(arpeggio, 0.22f);
+        mix.Mix(lead, 0.65f);
+        mix.Mix(arpeggio, 0.3f);
         mix.Filter(Biquad.HighPass(Rate, 30f));
+        // A little lift in the presence band keeps the mix bright on small speakers.
+        mix.Filter(Biquad.Peak(Rate, 3000f, 0.7f, 3f));
         mix.AddReverb(new Reverb(Rate, 0.45f, 0.5f, 0.8f), 0.12f);
         mix.Normalize(1f);
         mix.Saturate(1.3f);
@@ -86,11 +88,11 @@ internal static class RaceMusic
                     stem.Mix(clap, song.Time(bar, beat), 0.55f);
                     stem.Mix(snare, song.Time(bar, beat), 0.35f);
                 }
-                stem.Mix(closed, song.Time(bar, beat + 0.5f), 0.32f);
+                stem.Mix(closed, song.Time(bar, beat + 0.5f), 0.45f);
                 if (chorus)
                 {
-                    stem.Mix(closed, song.Time(bar, beat + 0.25f), 0.12f);
-                    stem.Mix(closed, song.Time(bar, beat + 0.75f), 0.12f);
+                    stem.Mix(closed, song.Time(bar, beat + 0.25f), 0.18f);
+                    stem.Mix(closed, song.Time(bar, beat + 0.75f), 0.18f);
                 }
             }
             if (bar % 2 == 1 && !fill)
