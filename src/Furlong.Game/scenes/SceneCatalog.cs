@@ -1,0 +1,21 @@
+using Furlong.Engine.Scenes;
+using Furlong.Game.Scenes.Demo;
+
+namespace Furlong.Game.Scenes;
+
+/// <summary>
+/// Every scene of the game, by name, with the builder that makes it. The executable and the game
+/// tests register the whole catalogue into a host; each scene adds its line here.
+/// </summary>
+public static class SceneCatalog
+{
+    /// <summary>The scene a launch starts in when no other is asked for.</summary>
+    public const string FirstScene = "Splash";
+
+    /// <summary>Registers every scene, in this order (the executable falls back to the first one).</summary>
+    public static void Register(SceneManager scenes)
+    {
+        ArgumentNullException.ThrowIfNull(scenes);
+        scenes.Register(DemoScene.Name, DemoScene.Build);
+    }
+}

@@ -1,0 +1,55 @@
+using Furlong.CommandLine;
+using Furlong.Engine.Hosting;
+using Furlong.Engine.Input;
+
+namespace Furlong.Running;
+
+/// <summary>
+/// A program ready to run: the host with its scenes registered and the first scene loaded,
+/// the gesture synthesizer fed by the input script (and the autopilot), the stop signal and the
+/// frame figures. A runner steps it; the launcher writes the report and saves afterwards.
+/// </summary>
+internal sealed class GameSession
+{
+    public GameSession(Options options, GameHost host, GestureSynthesizer gestures, StopSignal stop, TextWriter error)
+    {
+        Options = options;
+        Host = host;
+        Gestures = gestures;
+        Stop = stop;
+        Error = error;
+        Stats = new FrameStats(options.Frames ?? 0);
+    }
+
+    public Options Options { get; }
+
+    public GameHost Host { get; }
+
+    /// <summary>Scripted and autopilot gestures; the screen UI sets its <see cref="GestureSynthesizer.ClickHandler"/>.</summary>
+    public GestureSynthesizer Gestures { get; }
+
+    public StopSignal Stop { get; }
+
+    /// <summary>Where a runner says, in one line, why it cannot run.</summary>
+    public TextWriter Error { get; }
+
+    public FrameStats Stats { get; }
+
+    public RunEnd End { get; set; }
+
+    /// <summary>Why the run should stop before the next frame, or <see cref="RunEnd.None"/> to go on.</summary>
+    public RunEnd ShouldStop()
+    {
+        if (Stop.IsRequested)
+        {
+            return RunEnd.Signal;
+        }
+
+        if (Host.QuitRequested)
+        {
+            return RunEnd.Quit;
+        }
+
+        return Options.Frames is int limit && Stats.Frames >= limit ? RunEnd.FrameLimit : RunEnd.None;
+    }
+}

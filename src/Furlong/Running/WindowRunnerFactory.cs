@@ -1,0 +1,16 @@
+using Furlong.CommandLine;
+
+namespace Furlong.Running;
+
+/// <summary>
+/// Makes the runner for a windowed launch. This is the one place the desktop window plugs in:
+/// its runner is returned here. A build without the window says so and exits with code 2.
+/// </summary>
+internal static class WindowRunnerFactory
+{
+    public static IGameRunner Create(Options options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        return new NoWindowRunner();
+    }
+}
