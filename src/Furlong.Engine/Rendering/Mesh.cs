@@ -7,11 +7,11 @@ namespace Furlong.Engine.Rendering;
 /// Triangle geometry held as plain arrays, ready for any renderer.
 /// </summary>
 /// <remarks>
-/// Winding: a triangle's front face is the one from which its corners run clockwise in the
-/// game's left-handed space (+X right, +Y up, +Z forward). Put another way,
-/// <c>Vector3.Cross(b - a, c - a)</c> points out of the front. The renderer mirrors Z when it
-/// moves to raylib's right-handed space, which turns the same index order counter-clockwise,
-/// the front raylib expects, so indices go to the GPU unchanged.
+/// Winding: a triangle's front is the side <c>Vector3.Cross(b - a, c - a)</c> points to; seen
+/// from there, in the game's left-handed space (+X right, +Y up, +Z forward), its corners run
+/// clockwise. Mirroring Z into raylib's right-handed space leaves them clockwise on screen, so
+/// the renderer swaps the last two indices of every triangle when it uploads a mesh (raylib
+/// culls clockwise faces). Builders and tests only ever rely on the cross-product rule.
 /// The arrays may be edited in place (same lengths); call <see cref="MarkChanged"/> afterwards
 /// so the bounds follow and a renderer knows to refresh its GPU copy.
 /// </remarks>
