@@ -40,10 +40,16 @@ public sealed class MeshWriter
     }
 
     /// <summary>Adds a triangle unless its corners (nearly) coincide or lie on one line, as at a pole or a pinched end.</summary>
-    public void AddTriangleUnlessDegenerate(int a, int b, int c)
+    public void AddTriangleUnlessDegenerate(int a, int b, int c) => AddTriangleUnlessDegenerate(a, b, c, 5e-7f);
+
+    /// <summary>
+    /// Adds a triangle unless its area is below <paramref name="minimumArea"/>; large surfaces pass
+    /// a larger floor, since rounding leaves slivers of no size but arbitrary facing where they pinch.
+    /// </summary>
+    public void AddTriangleUnlessDegenerate(int a, int b, int c, float minimumArea)
     {
         var p = _vertices[a];
-        if (Vector3.Cross(_vertices[b] - p, _vertices[c] - p).LengthSquared() > 1e-12f)
+        if (Vector3.Cross(_vertices[b] - p, _vertices[c] - p).Length() * 0.5f > minimumArea)
         {
             AddTriangle(a, b, c);
         }

@@ -11,6 +11,9 @@ namespace Furlong.Game.Content.Track;
 /// </summary>
 internal static class TrackStrip
 {
+    /// <summary>Triangles smaller than this (square units) are rounding slivers where a grid pinches, not ground.</summary>
+    private const float SliverArea = 1e-3f;
+
     /// <summary>
     /// Writes the grid, facing up whichever way the rows and columns run;
     /// <paramref name="height"/> gives each corner's height and
@@ -45,8 +48,8 @@ internal static class TrackStrip
                 int ib = writer.AddVertex(b, n, new Vector2(columns[c0], rows[r + 1]), tint);
                 int ic = writer.AddVertex(cc, n, new Vector2(columns[c1], rows[r + 1]), tint);
                 int id = writer.AddVertex(d, n, new Vector2(columns[c1], rows[r]), tint);
-                writer.AddTriangleUnlessDegenerate(ia, ib, ic);
-                writer.AddTriangleUnlessDegenerate(ia, ic, id);
+                writer.AddTriangleUnlessDegenerate(ia, ib, ic, SliverArea);
+                writer.AddTriangleUnlessDegenerate(ia, ic, id, SliverArea);
             }
         }
 
