@@ -33,6 +33,7 @@ public sealed partial class GameHost : IDisposable
         Input.SetScreenSize(options.ScreenWidth, options.ScreenHeight);
         Prefs = new PreferenceStore(options.DataDirectory, line => Log.Write(LogLevel.Warning, line), options.StoreFileSystem);
         Scenes = new SceneManager(this);
+        EngineSystems.AddDefaults(this);
         MakeCurrent();
     }
 
@@ -66,6 +67,9 @@ public sealed partial class GameHost : IDisposable
 
     /// <summary>Exceptions thrown by components and logged (the game goes on).</summary>
     public int ComponentExceptions { get; private set; }
+
+    /// <summary>Set by <see cref="GameHostOptions.RethrowComponentExceptions"/>: systems that call components let their exceptions through.</summary>
+    internal bool RethrowsComponentExceptions => _rethrow;
 
     public void MakeCurrent() => _current = this;
 

@@ -1,0 +1,20 @@
+using Furlong.Engine.Paths;
+using Furlong.Engine.Physics;
+
+namespace Furlong.Engine.Hosting;
+
+/// <summary>
+/// The engine's built-in systems, in the order they run within a phase: path followers move
+/// first so that the physics step of the same frame sees where they went, then bodies and
+/// contacts; animation samples its players; particles and trails record the finished frame.
+/// Every <see cref="GameHost"/> adds these itself when it is made.
+/// </summary>
+public static class EngineSystems
+{
+    public static void AddDefaults(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.Systems.Add(new PathFollowerSystem());
+        host.Systems.Add(new PhysicsWorld(host));
+    }
+}

@@ -1,0 +1,22 @@
+using Furlong.Engine.Hosting;
+using Furlong.Engine.Scenes;
+
+namespace Furlong.Engine.Paths;
+
+/// <summary>Moves every running path follower once a frame, before the physics step sees where they went.</summary>
+public sealed class PathFollowerSystem : IEngineSystem
+{
+    public void PhysicsStep(Scene scene)
+    {
+        IReadOnlyList<PathFollower> followers = scene.Tracked<PathFollower>();
+        float deltaTime = scene.Host.Clock.DeltaTime;
+        for (int i = 0; i < followers.Count; i++)
+        {
+            PathFollower follower = followers[i];
+            if (follower.Started && follower.IsActiveAndEnabled)
+            {
+                follower.Step(deltaTime);
+            }
+        }
+    }
+}
