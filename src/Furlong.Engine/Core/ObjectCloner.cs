@@ -10,11 +10,13 @@ namespace Furlong.Engine.Core;
 /// <summary>
 /// Copies an object tree with its components and their field values. References that point
 /// into the copied tree (objects, components, and arrays or lists of them) are remapped to the
-/// copies; references outside it are kept. Awake and OnEnable run once every field is in place.
+/// copies; references outside it are kept. Arrays and lists are the copy's own (a copy that adds
+/// to its list leaves the template's alone); other objects a field holds (meshes, clips, curves)
+/// are shared. Awake and OnEnable run once every field is in place.
 /// </summary>
 internal static class ObjectCloner
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> ReferenceFields = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> CopiedFields = new();
 
     public static GameObject Clone(GameObject template, Vector3 position, Quaternion rotation, Transform? parent)
     {
@@ -58,10 +60,7 @@ internal static class ObjectCloner
         map[source.Transform] = copy.Transform;
         Transform from = source.Transform;
         Transform to = copy.Transform;
-        to.LocalPosition = from.LocalPosition;
-        to.LocalEulerAngles = from.LocalEulerAngles;
-        to.LocalRotation = from.LocalRotation;
-        to.LocalScale = from.LocalScale;
+        to.CopyLocalFrom(from);
 
         foreach (Component component in source.Components)
         {
@@ -87,7 +86,7 @@ internal static class ObjectCloner
 
     private static void Remap(Component copy, Dictionary<object, object> map)
     {
-        foreach (FieldInfo field in ReferenceFields.GetOrAdd(copy.GetType(), FindReferenceFields))
+        foreach (FieldInfo field in CopiedFields.GetOrAdd(copy.GetType(), FindCopiedFields))
         {
             object? value = field.GetValue(copy);
             switch (value)
@@ -102,18 +101,23 @@ internal static class ObjectCloner
 
                     break;
                 case Array array:
-                    field.SetValue(copy, RemapArray(array, map));
+                    field.SetValue(copy, CopyArray(array, map));
                     break;
-                case IList list when field.FieldType.IsGenericType:
-                    field.SetValue(copy, RemapList(list, field.FieldType, map));
+                case IList list:
+                    field.SetValue(copy, CopyList(list, map));
                     break;
             }
         }
     }
 
-    private static Array RemapArray(Array source, Dictionary<object, object> map)
+    private static Array CopyArray(Array source, Dictionary<object, object> map)
     {
         var result = (Array)source.Clone();
+        if (!CanHoldObjects(source.GetType().GetElementType()!))
+        {
+            return result;
+        }
+
         for (int i = 0; i < result.Length; i++)
         {
             object? item = result.GetValue(i);
@@ -126,25 +130,39 @@ internal static class ObjectCloner
         return result;
     }
 
-    private static IList RemapList(IList source, Type listType, Dictionary<object, object> map)
+    private static IList CopyList(IList source, Dictionary<object, object> map)
     {
-        var result = (IList)Activator.CreateInstance(listType)!;
-        foreach (object? item in source)
+        Type listType = source.GetType();
+        var result = (IList)Activator.CreateInstance(listType, source)!;
+        if (!CanHoldObjects(listType.GetGenericArguments()[0]))
         {
-            result.Add(item is not null && map.TryGetValue(item, out object? mapped) ? mapped : item);
+            return result;
+        }
+
+        for (int i = 0; i < result.Count; i++)
+        {
+            object? item = result[i];
+            if (item is not null && map.TryGetValue(item, out object? mapped))
+            {
+                result[i] = mapped;
+            }
         }
 
         return result;
     }
 
-    private static FieldInfo[] FindReferenceFields(Type type)
+    // An element of this type may be an object or component of the tree.
+    private static bool CanHoldObjects(Type element) =>
+        element == typeof(object) || typeof(GameObject).IsAssignableFrom(element) || typeof(Component).IsAssignableFrom(element);
+
+    private static FieldInfo[] FindCopiedFields(Type type)
     {
         var fields = new List<FieldInfo>();
         for (Type? t = type; t is not null && t != typeof(Behaviour) && t != typeof(Component); t = t.BaseType)
         {
             foreach (FieldInfo f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (IsObjectReference(f.FieldType))
+                if (IsCopied(f.FieldType))
                 {
                     fields.Add(f);
                 }
@@ -154,18 +172,10 @@ internal static class ObjectCloner
         return fields.ToArray();
     }
 
-    private static bool IsObjectReference(Type t)
-    {
-        if (typeof(GameObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t))
-        {
-            return true;
-        }
-
-        if (t.IsArray)
-        {
-            return IsObjectReference(t.GetElementType()!);
-        }
-
-        return t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) && IsObjectReference(t.GetGenericArguments()[0]);
-    }
+    // Objects and components (remapped), arrays and lists (copied, their objects remapped).
+    private static bool IsCopied(Type t) =>
+        typeof(GameObject).IsAssignableFrom(t)
+        || typeof(Component).IsAssignableFrom(t)
+        || t.IsArray
+        || (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>));
 }

@@ -310,6 +310,17 @@ public sealed class Transform : Component
 
     internal IReadOnlyList<Transform> Children => _children;
 
+    /// <summary>Takes another transform's local place exactly, Euler angles as they were set included (object copies).</summary>
+    internal void CopyLocalFrom(Transform source)
+    {
+        _localPosition = source._localPosition;
+        _localRotation = source._localRotation;
+        _localScale = source._localScale;
+        _localEuler = source._localEuler;
+        _eulerValid = source._eulerValid;
+        MarkDirty();
+    }
+
     private void MarkDirty()
     {
         if (_worldDirty)

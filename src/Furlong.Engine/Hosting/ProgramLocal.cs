@@ -7,13 +7,12 @@ namespace Furlong.Engine.Hosting;
 /// </summary>
 public sealed class ProgramLocal<T>
 {
-    private static int _nextSlot;
     private readonly int _slot;
     private readonly T _initial;
 
     public ProgramLocal(T initial = default!)
     {
-        _slot = Interlocked.Increment(ref _nextSlot);
+        _slot = ProgramLocals.NewSlot();
         _initial = initial;
     }
 
