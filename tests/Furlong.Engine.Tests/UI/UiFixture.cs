@@ -7,7 +7,7 @@ namespace Furlong.Engine.Tests.UI;
 /// <summary>A host with one scene built by the test, a scripted pointer and the UI system.</summary>
 internal sealed class UiFixture : IDisposable
 {
-    public UiFixture(Action<Scenes.Scene> build, int width = 1920, int height = 1080, bool rethrow = true)
+    public UiFixture(Action<Furlong.Engine.Scenes.Scene> build, int width = 1920, int height = 1080, bool rethrow = true)
     {
         Host = new GameHost(new GameHostOptions { ScreenWidth = width, ScreenHeight = height, RethrowComponentExceptions = rethrow });
         Host.InputSources.Add(Pointer);
