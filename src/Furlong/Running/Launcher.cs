@@ -4,6 +4,7 @@ using Furlong.Engine.Hosting;
 using Furlong.Engine.Input;
 using Furlong.Engine.Logging;
 using Furlong.Engine.Storage;
+using Furlong.Engine.UI;
 using Furlong.Game.Scenes;
 
 namespace Furlong.Running;
@@ -79,6 +80,11 @@ internal static class Launcher
         }
 
         var gestures = new GestureSynthesizer(host.Log, script);
+        if (host.GetSystem<UiSystem>() is { } ui)
+        {
+            gestures.ClickHandler = ui.ClickByName;
+        }
+
         AddInputSources(options, host, gestures);
         host.Log.Write(LogLevel.Info, $"Furlong {Version}: seed {seed}, data folder {dataDirectory}, screen {options.Width}x{options.Height}{(options.Headless ? ", headless" : "")}.");
         try

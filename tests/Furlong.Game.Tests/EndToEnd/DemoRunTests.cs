@@ -86,6 +86,19 @@ public sealed class DemoRunTests : IDisposable
     }
 
     [Fact]
+    public async Task A_scripted_click_presses_the_button_and_a_click_on_nothing_is_logged()
+    {
+        string script = _folder.Write("input.txt", "100 click ResetButton\n110 click OnResetButtonClick\n120 click NoSuchButton\n");
+
+        ProgramRun run = await FurlongProcess.RunAsync("--headless", "--scene", "Demo", "--frames", "200", "--data-dir", DataDir, "--input", script);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        using JsonDocument prefs = JsonDocument.Parse(File.ReadAllText(PrefsFile));
+        Assert.Equal(2, prefs.RootElement.GetProperty("DEMO_RESETS").GetInt32());
+        Assert.Contains("input line 3: click NoSuchButton did nothing", run.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task Autopilot_without_a_bot_runs_on_and_says_so()
     {
         ProgramRun run = await FurlongProcess.RunAsync("--headless", "--autopilot", "--scene", "Demo", "--frames", "5", "--data-dir", DataDir);

@@ -1,12 +1,14 @@
 using Furlong.Engine;
 using Furlong.Engine.Core;
 using Furlong.Engine.Input;
+using Furlong.Engine.UI;
 
 namespace Furlong.Game.Scenes.Demo;
 
 /// <summary>
 /// Ticks once a second of game time: counts the tick in the store and copies a spark from the
-/// template. Counts touches that begin, and quits the program on the back key.
+/// template, and shows the count. Counts touches that begin, starts the count again from its
+/// reset button, and quits the program on the back key.
 /// </summary>
 public sealed class DemoCounter : Behaviour
 {
@@ -19,8 +21,12 @@ public sealed class DemoCounter : Behaviour
     /// <summary>Touches that began during the current run.</summary>
     public const string TouchesKey = "DEMO_TOUCHES";
 
+    /// <summary>Presses of the reset button during the current run.</summary>
+    public const string ResetsKey = "DEMO_RESETS";
+
     public GameObject? SparkTemplate;
     public Transform? SpawnPoint;
+    public Text? TicksText;
 
     public int Ticks { get; private set; }
 
@@ -31,6 +37,7 @@ public sealed class DemoCounter : Behaviour
         Prefs.SetInt(RunsKey, Prefs.GetInt(RunsKey) + 1);
         Prefs.SetInt(TicksKey, 0);
         Prefs.SetInt(TouchesKey, 0);
+        Prefs.SetInt(ResetsKey, 0);
         InvokeRepeating(nameof(Tick), 1f, 1f);
         Log.Info($"Demo: run {Prefs.GetInt(RunsKey)} started.");
     }
@@ -53,15 +60,35 @@ public sealed class DemoCounter : Behaviour
         }
     }
 
+    /// <summary>Bound to the reset button.</summary>
+    public void OnResetButtonClick()
+    {
+        Ticks = 0;
+        Prefs.SetInt(TicksKey, Ticks);
+        Prefs.SetInt(ResetsKey, Prefs.GetInt(ResetsKey) + 1);
+        ShowTicks();
+        Log.Info("Demo: count reset.");
+    }
+
     private void Tick()
     {
         Ticks++;
         Prefs.SetInt(TicksKey, Ticks);
+        ShowTicks();
         if (SparkTemplate is not null && SpawnPoint is not null)
         {
             GameObject.Instantiate(SparkTemplate, SpawnPoint.Position, SpawnPoint.Rotation);
         }
 
         Log.Info($"Demo: tick {Ticks}.");
+    }
+
+    // The text changes once a second at most, so building it here costs nothing per frame.
+    private void ShowTicks()
+    {
+        if (TicksText is not null)
+        {
+            TicksText.Value = Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
     }
 }
