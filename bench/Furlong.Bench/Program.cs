@@ -1,0 +1,28 @@
+using System.Globalization;
+using Furlong.Bench;
+
+// dotnet run -c Release --project bench/Furlong.Bench [-- FRAMES]
+int frames = args.Length > 0 && int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : 60_000;
+const int WarmUp = 5_000;
+const int Batches = 30;
+
+Console.WriteLine($"Logic frame cost, {frames} frames after {WarmUp} warm-up frames ({(System.Runtime.GCSettings.IsServerGC ? "server" : "workstation")} GC).");
+Console.WriteLine(FrameFigures.Header);
+FrameFigures[] results =
+[
+    FrameBenchmark.Run("empty", BenchScenes.Empty, WarmUp, frames, Batches),
+    FrameBenchmark.Run("500 objects", BenchScenes.StoreReaders, WarmUp, frames, Batches),
+];
+foreach (FrameFigures result in results)
+{
+    Console.WriteLine(result);
+}
+
+// A frame that allocates is a fault of the engine: say so in the exit code too.
+bool allocates = Array.Exists(results, static r => r.BytesPerFrame > 0);
+if (allocates)
+{
+    Console.WriteLine("Frames allocate: steady play must allocate nothing.");
+}
+
+return allocates ? 1 : 0;
