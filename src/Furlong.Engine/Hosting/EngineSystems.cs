@@ -1,3 +1,4 @@
+using Furlong.Engine.Animation;
 using Furlong.Engine.Audio;
 using Furlong.Engine.Paths;
 using Furlong.Engine.Physics;
@@ -20,6 +21,7 @@ public static class EngineSystems
         ArgumentNullException.ThrowIfNull(host);
         host.Systems.Add(new PathFollowerSystem());
         host.Systems.Add(new PhysicsWorld(host));
+        host.Systems.Add(new AnimationSystem());
         host.Systems.Add(new UiSystem(host));
         host.Systems.Add(new AudioSystem());
     }

@@ -1,0 +1,85 @@
+using Furlong.Engine.Core;
+
+namespace Furlong.Engine.Animation;
+
+public sealed partial class Animation
+{
+    /// <summary>One frame: fades and times move on, clip events fire, the blended pose is written.</summary>
+    internal void Step(float deltaTime)
+    {
+        if (!_autoPlayDone)
+        {
+            _autoPlayDone = true;
+            if (PlayAutomatically && Clip is not null && !IsPlaying())
+            {
+                Play();
+            }
+        }
+
+        // With time stopped and nothing asked of the player the pose cannot change.
+        if (deltaTime == 0f && !_changed)
+        {
+            return;
+        }
+
+        _changed = false;
+        int count = _states.Count;
+        for (int i = 0; i < count; i++)
+        {
+            AnimationState state = _states[i];
+            if (!state.Enabled)
+            {
+                continue;
+            }
+
+            bool fadedOut = state.AdvanceFade(deltaTime);
+            bool ended = StatePlayback.Advance(state, deltaTime, GameObject, stopAtEnd: true);
+            state.StopAfterSample = fadedOut || ended;
+        }
+
+        Sample();
+        for (int i = 0; i < _states.Count; i++)
+        {
+            if (_states[i].StopAfterSample)
+            {
+                _states[i].StopAfterSample = false;
+                _states[i].Halt();
+            }
+        }
+    }
+
+    /// <summary>Writes the pose of the clips playing now, at their current times, without moving them on.</summary>
+    public void Sample()
+    {
+        _mixer ??= new PoseMixer(GameObject);
+        for (int i = 0; i < _states.Count; i++)
+        {
+            AnimationState state = _states[i];
+            if (state.Enabled && state.Weight > 0f)
+            {
+                state.Slots ??= _mixer.SlotsFor(state.Clip);
+                _mixer.Add(state.Clip, state.Slots, state.SampleTime(), state.Weight);
+            }
+        }
+
+        _mixer.Apply();
+    }
+
+    /// <summary>A copy made by Instantiate holds the same clips, stopped, bound afresh to its own objects.</summary>
+    protected internal override void OnCloned(Component original)
+    {
+        List<AnimationState> source = _states;
+        _states = new List<AnimationState>(source.Count);
+        _byName = new Dictionary<string, AnimationState>(StringComparer.Ordinal);
+        foreach (AnimationState state in source)
+        {
+            AnimationState copy = state.CopyFor();
+            _states.Add(copy);
+            _byName[copy.Name] = copy;
+        }
+
+        _mixer = null;
+        _autoPlayDone = false;
+        _changed = false;
+    }
+}
