@@ -10,9 +10,10 @@ namespace Furlong.Bench;
 /// </summary>
 internal static class FrameBenchmark
 {
-    public static FrameFigures Run(string name, Action<Scene> build, int warmUpFrames, int frames, int batches)
+    public static FrameFigures Run(string name, Action<Scene> build, int warmUpFrames, int frames, int batches, Action<GameHost>? prepare = null)
     {
         using var host = new GameHost(new GameHostOptions());
+        prepare?.Invoke(host);
         host.Scenes.LoadNow(name, build);
         // Warm up as measured: each frame also runs the overlay phase, whose first call sets up its caches.
         for (int i = 0; i < warmUpFrames; i++)

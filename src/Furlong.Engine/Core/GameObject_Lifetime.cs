@@ -5,9 +5,9 @@ namespace Furlong.Engine.Core;
 
 public sealed partial class GameObject
 {
-    /// <summary>A copy of a template's whole tree in the running scene, at the template's own place.</summary>
+    /// <summary>A copy of a template's whole tree at the root of the running scene, where the template is in the world.</summary>
     public static GameObject Instantiate(GameObject template) =>
-        ObjectCloner.Clone(template, template.Transform.LocalPosition, template.Transform.LocalRotation, null);
+        ObjectCloner.Clone(template, template.Transform.Position, template.Transform.Rotation, null);
 
     public static GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation) =>
         ObjectCloner.Clone(template, position, rotation, null);

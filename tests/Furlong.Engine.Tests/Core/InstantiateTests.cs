@@ -129,6 +129,21 @@ public sealed class InstantiateTests : IDisposable
         Assert.True(Vector3.Distance(new Vector3(1, 2, 3), copy.Transform.Position) < 1e-4f, $"copy at {copy.Transform.Position}");
     }
 
+    [Fact]
+    public void A_copy_without_a_place_goes_to_the_root_where_the_template_is_in_the_world()
+    {
+        _outsider.Transform.Position = new Vector3(100, 0, 0);
+        _outsider.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        var nested = new GameObject("nested", _outsider.Transform);
+        nested.Transform.LocalPosition = new Vector3(0, 0, 10);
+
+        GameObject copy = GameObject.Instantiate(nested);
+
+        Assert.Null(copy.Transform.Parent);
+        Assert.True(Vector3.Distance(new Vector3(110, 0, 0), copy.Transform.Position) < 1e-4f, $"copy at {copy.Transform.Position}");
+        Assert.True(Rotation.Angle(_outsider.Transform.Rotation, copy.Transform.Rotation) < 0.01f, "the copy turned");
+    }
+
     private sealed class Wiring : Behaviour
     {
         public GameObject? Self;
