@@ -12,4 +12,7 @@ public static class ClipNames
     // The race camera's race-complete moves.
     public const string CamAnimation17_RaceComplete = "CamAnimation17_RaceComplete";
     public const string CamAnimation18_RaceComplete2 = "CamAnimation18_RaceComplete2";
+
+    /// <summary>The race camera's jolt when the mount hits a hurdle, a barrel or an opponent.</summary>
+    public const string CamAnimationHurdleHit = "CamAnimationHurdleHit";
 }

@@ -8,4 +8,7 @@ public static class ObjectNames
 
     /// <summary>The player's path-follower object.</summary>
     public const string FirstCube = "FirstCube";
+
+    /// <summary>The short-lived object that carries a one-off collision sound.</summary>
+    public const string TempAudio = "TempAudio";
 }

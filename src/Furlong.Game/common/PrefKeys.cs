@@ -73,6 +73,9 @@ public static class PrefKeys
     public const string LOW_HEALTH = "LOW_HEALTH";
     public const string REVIVED_NOW = "REVIVED_NOW";
 
+    /// <summary>Read only by the older health-bar blinker, which also resets it; nothing else writes it.</summary>
+    public const string REVIVED = "REVIVED";
+
     // Keys that nothing writes: they always read 0.
     public const string CAN_SHOW_ADS = "CAN_SHOW_ADS";
     public const string IS_LEVEL6_LOCKED = "IS_LEVEL6_LOCKED";
