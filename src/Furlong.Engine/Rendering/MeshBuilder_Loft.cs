@@ -9,10 +9,11 @@ public static partial class MeshBuilder
     /// Skins a chain of elliptic cross-sections, each set square to the chain's direction at it:
     /// the organic shape behind bodies, necks, legs and tails. The ellipses' width runs along
     /// <paramref name="sideAxis"/> (X by default, the side of an animal), so the chain must never
-    /// run along that axis. Open ends are closed with flat caps unless a section pinches to a tip.
+    /// run along that axis. Open ends are closed with flat caps unless a section pinches to a tip
+    /// or <paramref name="caps"/> is false (a band or sleeve, seen only from outside).
     /// </summary>
     public static Mesh Loft(IReadOnlyList<LoftSection> sections, int segments = 8, Color? color = null, string name = "Loft",
-        bool flat = true, Vector3? sideAxis = null)
+        bool flat = true, Vector3? sideAxis = null, bool caps = true)
     {
         ArgumentNullException.ThrowIfNull(sections);
         RequireSegments(segments, 3, nameof(segments));
@@ -72,8 +73,12 @@ public static partial class MeshBuilder
         RecomputeSmoothNormals(mesh);
         var capped = new MeshWriter();
         capped.Append(mesh, Matrix4x4.Identity, Color.White);
-        AddLoftCap(capped, sections[0], rings[0], segments, -tangents[0], c, reverse: true);
-        AddLoftCap(capped, sections[count - 1], rings[count - 1], segments, tangents[count - 1], c, reverse: false);
+        if (caps)
+        {
+            AddLoftCap(capped, sections[0], rings[0], segments, -tangents[0], c, reverse: true);
+            AddLoftCap(capped, sections[count - 1], rings[count - 1], segments, tangents[count - 1], c, reverse: false);
+        }
+
         return Finish(capped, name, flat);
     }
 
