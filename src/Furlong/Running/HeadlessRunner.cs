@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Furlong.Engine.Hosting;
+using Furlong.Engine.Logging;
 
 namespace Furlong.Running;
 
@@ -11,10 +13,10 @@ internal sealed class HeadlessRunner : IGameRunner
 {
     public int Run(GameSession session)
     {
-        Engine.Hosting.GameHost host = session.Host;
+        GameHost host = session.Host;
         if (session.Options.ScreenshotFile is not null)
         {
-            host.Log.Write(Engine.Logging.LogLevel.Warning, "--screenshot needs the window: a headless run draws nothing, so no picture is saved.");
+            host.Log.Write(LogLevel.Warning, "--screenshot needs the window: a headless run draws nothing, so no picture is saved.");
         }
 
         RunEnd end;
