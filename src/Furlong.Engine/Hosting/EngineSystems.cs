@@ -1,5 +1,6 @@
 using Furlong.Engine.Animation;
 using Furlong.Engine.Audio;
+using Furlong.Engine.Effects;
 using Furlong.Engine.Paths;
 using Furlong.Engine.Physics;
 using Furlong.Engine.UI;
@@ -24,5 +25,6 @@ public static class EngineSystems
         host.Systems.Add(new AnimationSystem());
         host.Systems.Add(new UiSystem(host));
         host.Systems.Add(new AudioSystem());
+        host.Systems.Add(new EffectsSystem(host));
     }
 }
