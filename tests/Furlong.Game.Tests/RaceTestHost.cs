@@ -17,9 +17,16 @@ public sealed class RaceTestHost : IDisposable
             ScreenWidth = 1000,
             ScreenHeight = 500,
         });
+        Host.InputSources.Add(Fingers);
     }
 
     public GameHost Host { get; }
+
+    /// <summary>Fingers and keys for the next frame.</summary>
+    public TestFingers Fingers { get; } = new();
+
+    /// <summary>Scaled seconds since the scene started.</summary>
+    public double SceneTime => Host.Clock.SceneTime;
 
     /// <summary>Builds a one-off scene named <paramref name="sceneName"/> and makes it active.</summary>
     public Scene Load(string sceneName, Action<Scene> build)
@@ -29,6 +36,9 @@ public sealed class RaceTestHost : IDisposable
     }
 
     public void Frames(int frames) => Host.StepFrames(frames);
+
+    /// <summary>Steps <paramref name="seconds"/> of real time (60 frames a second).</summary>
+    public void Seconds(double seconds) => Host.StepFrames((int)Math.Round(seconds * 60));
 
     /// <summary>Steps until the scene clock has passed <paramref name="seconds"/> of scaled time (time must run).</summary>
     public void UntilSceneTime(double seconds, int maxFrames = 100_000)
