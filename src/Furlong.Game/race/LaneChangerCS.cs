@@ -32,6 +32,6 @@ public class LaneChangerCS : Behaviour
     {
         EngineAnimation animation = _animation!;
         animation[clip].Speed = LaneChangingSpeed;
-        animation.CrossFade(clip, 0.2f);
+        animation.CrossFade(clip, 0.2f, restart: true);
     }
 }

@@ -81,13 +81,13 @@ public class Game_Manager_CSGuidanceTests
         rig.Test.UntilSceneTime(stepTwoDone + 2.05);
         Assert.Equal(TutorialSteps.Push, Prefs.GetInt(PrefKeys.tutorial));
         Assert.True(gm.push_hand!.ActiveSelf, "step 3 hand shows");
-        Assert.True(gm.pushAnim!.IsPlaying, "push hint animates");
+        Assert.True(gm.pushAnim!.IsPlaying(), "push hint animates");
         Assert.True(mover.IsPaused);
 
         Prefs.SetInt(PrefKeys.tutorial, TutorialSteps.NoStepPending);
         gm.stop_pushAnim();
         Assert.False(gm.push_hand.ActiveSelf);
-        Assert.False(gm.pushAnim.IsPlaying);
+        Assert.False(gm.pushAnim.IsPlaying());
         Assert.False(mover.IsPaused);
         Assert.True(Game_Manager_CS.isTutorial, "the guidance ends 0.2 s later");
         double stepThreeDone = rig.Test.SceneTime;

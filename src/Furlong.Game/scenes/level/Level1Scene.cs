@@ -1,0 +1,25 @@
+using Furlong.Engine.Scenes;
+using Furlong.Game.common;
+
+namespace Furlong.Game.scenes.level;
+
+/// <summary>
+/// Level 1: three runners, two laps, the finish line's first row (the player's crossing number 4,
+/// the first of the last lap, wins). The gentlest race: one opponent a little slower than an
+/// unpushed mount and one a little faster, so pushing wins it and riding idle does not.
+/// </summary>
+public static class Level1Scene
+{
+    public const string Name = SceneNames.Level1;
+
+    public static readonly RaceSceneOptions Options = new()
+    {
+        SceneName = SceneNames.Level1,
+        Laps = 2,
+        FinishLineRow = 1,
+        OpponentSpeeds = [47f, 51f],
+        StaminaDrain = 0.0035f,
+    };
+
+    public static void Build(Scene scene) => RaceSceneBuilder.Build(scene, Options);
+}

@@ -1,0 +1,180 @@
+using System.Numerics;
+using Furlong.Engine.Audio;
+using Furlong.Engine.Core;
+using Furlong.Engine.Paths;
+using Furlong.Engine.Physics;
+using Furlong.Engine.Rendering;
+using Furlong.Game.common;
+using Furlong.Game.fx;
+using Furlong.Game.race;
+using EngineAnimation = Furlong.Engine.Animation.Animation;
+
+namespace Furlong.Game.scenes.level;
+
+/// <summary>
+/// The player's rig. "FirstCube" runs the path (its follower waits at speed 0 until the mount
+/// controller hands it a speed) and holds, on an inner object, the race camera. "PlayerCar" is a
+/// root that follows "FirstCube" through the smoothing follower and carries the mount controller
+/// and swipe input; its lane-changer body (tagged "opp_p") carries the lane clips, a kinematic
+/// body and collider, and the six mount bodies, each with its model as first child.
+/// </summary>
+public sealed class PlayerRig
+{
+    private static readonly (Color Coat, Color Silks)[] s_mountLooks =
+    [
+        (Color.FromHex(0x7A4A2A), Color.FromHex(0xD8342C)),
+        (Color.FromHex(0x2B2724), Color.FromHex(0x2F6FD6)),
+        (Color.FromHex(0xC9C2B4), Color.FromHex(0x2E9E4F)),
+        (Color.FromHex(0xA86A32), Color.FromHex(0xF2B11D)),
+        (Color.FromHex(0x5C3B26), Color.FromHex(0x8E44AD)),
+        (Color.FromHex(0xE8E1D2), Color.FromHex(0x1C1C1C)),
+    ];
+
+    private PlayerRig()
+    {
+    }
+
+    public GameObject FirstCube { get; private init; } = null!;
+
+    public PathFollower Follower { get; private init; } = null!;
+
+    /// <summary>The inner object of "FirstCube" for lane drift and turn lean; it holds the race camera.</summary>
+    public GameObject InnerCube { get; private init; } = null!;
+
+    public GameObject RaceCamera { get; private init; } = null!;
+
+    public MainCamAnimationPlayerCS CameraDirector { get; private init; } = null!;
+
+    public Camera JumpCamera { get; private init; } = null!;
+
+    public GameObject PlayerCar { get; private init; } = null!;
+
+    public PlayerCarAI_CS Controller { get; private init; } = null!;
+
+    public SwipeCS Swipe { get; private init; } = null!;
+
+    /// <summary>The lane-changer body.</summary>
+    public GameObject LaneBody { get; private init; } = null!;
+
+    public LaneChangerCS LaneChanger { get; private init; } = null!;
+
+    /// <summary>The mount bodies PlayerCar1 to PlayerCar6.</summary>
+    public IReadOnlyList<GameObject> Mounts { get; private init; } = [];
+
+    public GameObject Dust { get; private init; } = null!;
+
+    public static PlayerRig Build(Transform path)
+    {
+        var firstCube = new GameObject(ObjectNames.FirstCube);
+        PathFollower follower = firstCube.AddComponent<PathFollower>();
+        follower.Path = path;
+        follower.Speed = 0f;
+        follower.SetCurrentPoint(0);
+        AudioSource running = firstCube.AddComponent<AudioSource>();
+        running.Clip = Content.Sounds.GameSounds.Get(Content.Sounds.SoundNames.Hoofbeats);
+        running.Loop = true;
+        running.PlayOnAwake = false;
+
+        var inner = new GameObject("InnerCube", firstCube.Transform);
+        GameObject camera = BuildRaceCamera(inner);
+
+        var playerCar = new GameObject(ObjectNames.PlayerCar);
+        playerCar.Transform.Position = firstCube.Transform.Position;
+        playerCar.Transform.Rotation = firstCube.Transform.Rotation;
+        playerCar.AddComponent<ObjectFollowCS>().Object_To_Follow = firstCube;
+
+        var laneBody = new GameObject("LaneChanger", playerCar.Transform) { Tag = Tags.opp_p };
+        LaneChangerCS laneChanger = laneBody.AddComponent<LaneChangerCS>();
+        EngineAnimation laneAnimation = laneBody.AddComponent<EngineAnimation>();
+        RigClips.AddLaneClips(laneAnimation);
+        Rigidbody body = laneBody.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        BoxCollider collider = laneBody.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(1.2f, 2.6f, 2.8f);
+        collider.Center = new Vector3(0f, 1.5f, 0f);
+
+        var mounts = new GameObject[6];
+        for (int i = 0; i < mounts.Length; i++)
+        {
+            mounts[i] = BuildMount(laneBody, i);
+        }
+
+        var placeholder = new GameObject("Player_empty", laneBody.Transform);
+        new GameObject("Model", placeholder.Transform).AddComponent<PlayerAnimationController>();
+        placeholder.SetActive(false);
+
+        var dust = new GameObject("PlayerDust", laneBody.Transform);
+        dust.SetActive(false);
+
+        var jumpCameraObject = new GameObject("JumpCamera", playerCar.Transform);
+        jumpCameraObject.Transform.LocalPosition = new Vector3(9f, 3f, 2f);
+        jumpCameraObject.Transform.LocalEulerAngles = new Vector3(8f, -100f, 0f);
+        Camera jumpCamera = jumpCameraObject.AddComponent<Camera>();
+        jumpCamera.Depth = 1f;
+        jumpCamera.Enabled = false;
+
+        PlayerCarAI_CS controller = playerCar.AddComponent<PlayerCarAI_CS>();
+        SwipeCS swipe = playerCar.AddComponent<SwipeCS>();
+        controller.Swiper2 = swipe;
+        controller.Lane_Changer = laneChanger;
+        controller.PlayerCarMover = follower;
+        controller.PlayerCar1 = mounts[0];
+        controller.PlayerCar2 = mounts[1];
+        controller.PlayerCar3 = mounts[2];
+        controller.PlayerCar4 = mounts[3];
+        controller.PlayerCar5 = mounts[4];
+        controller.PlayerCar6 = mounts[5];
+        controller.Player_empty = placeholder;
+
+        MainCamAnimationPlayerCS director = camera.GetComponent<MainCamAnimationPlayerCS>()!;
+        swipe.MCAPCS = director;
+        swipe.PCAICS = controller;
+        swipe.PlayerPathFollower = follower;
+        swipe.jumpCamera = jumpCamera;
+
+        return new PlayerRig
+        {
+            FirstCube = firstCube,
+            Follower = follower,
+            InnerCube = inner,
+            RaceCamera = camera,
+            CameraDirector = director,
+            JumpCamera = jumpCamera,
+            PlayerCar = playerCar,
+            Controller = controller,
+            Swipe = swipe,
+            LaneBody = laneBody,
+            LaneChanger = laneChanger,
+            Mounts = mounts,
+            Dust = dust,
+        };
+    }
+
+    // Behind and above the mount. "FirstCube" runs about 10 units ahead of the body that
+    // follows it at full speed, so the camera sits far enough back to keep the horse in view.
+    private static GameObject BuildRaceCamera(GameObject inner)
+    {
+        var camera = new GameObject("RaceCamera", inner.Transform) { Tag = Tags.MainCamera };
+        camera.Transform.LocalPosition = RigClips.ChasePosition;
+        camera.Transform.LocalEulerAngles = RigClips.ChaseAngles;
+        Camera view = camera.AddComponent<Camera>();
+        view.FieldOfView = 60f;
+        view.FarClip = 1500f;
+        camera.AddComponent<AudioListener>();
+        EngineAnimation animation = camera.AddComponent<EngineAnimation>();
+        RigClips.AddRaceCompleteClips(animation);
+        camera.AddComponent<MainCamAnimationPlayerCS>();
+        return camera;
+    }
+
+    private static GameObject BuildMount(GameObject laneBody, int index)
+    {
+        string number = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var mount = new GameObject("PlayerCar" + number, laneBody.Transform);
+        var model = new GameObject("Model", mount.Transform);
+        StandInHorse.Build(model, s_mountLooks[index].Coat, s_mountLooks[index].Silks);
+        model.AddComponent<PlayerAnimationController>();
+        return mount;
+    }
+}

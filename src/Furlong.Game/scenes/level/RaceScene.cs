@@ -1,0 +1,28 @@
+using Furlong.Engine.Core;
+using Furlong.Engine.Paths;
+using Furlong.Game.race;
+
+namespace Furlong.Game.scenes.level;
+
+/// <summary>The parts of a built race scene that other builders and tests reach for.</summary>
+public sealed class RaceScene
+{
+    public required RaceSceneOptions Options { get; init; }
+
+    /// <summary>The path object; its 101 children are the waypoints.</summary>
+    public required Transform Path { get; init; }
+
+    public required Game_Manager_CS ScreenController { get; init; }
+
+    public required PlayerRig Player { get; init; }
+
+    public required RaceHud Hud { get; init; }
+
+    public required RaceScreens Screens { get; init; }
+
+    public required LapCountManagerCS LapCounter { get; init; }
+
+    public required eliminator FinishLine { get; init; }
+
+    public required IReadOnlyList<PathFollower> Opponents { get; init; }
+}

@@ -1,0 +1,92 @@
+using Furlong.Engine;
+using Furlong.Engine.Core;
+using Furlong.Engine.Paths;
+using Furlong.Engine.Scenes;
+using Furlong.Engine.UI;
+using Furlong.Game.race;
+
+namespace Furlong.Game.scenes.level;
+
+/// <summary>
+/// Builds a race scene from its options: the track, the player's rig, the lap line and finish
+/// zone at index 0, the stand-in opponents, the play screen and the other screens, the guidance
+/// hints, and the wiring between them. Level scenes call it with their own options; a later
+/// scene can take the returned parts and add to them.
+/// </summary>
+public static class RaceSceneBuilder
+{
+    /// <summary>The swipe threshold as a share of the screen height: a scripted or quick swipe (0.15 of the screen) always passes it.</summary>
+    public const float SwipeThresholdOfHeight = 0.06f;
+
+    public static RaceScene Build(Scene scene, RaceSceneOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(options);
+
+        Transform path = RaceTrack.BuildPath();
+        RaceTrack.BuildScenery();
+
+        // The controller is made first: on creation it settles the guidance before anything starts.
+        var controllerObject = new GameObject("GameManager");
+        Game_Manager_CS gm = controllerObject.AddComponent<Game_Manager_CS>();
+        controllerObject.AddComponent<PositionCalculator>();
+        gm.HasOpponents = options.OpponentSpeeds.Count > 0;
+
+        PlayerRig player = PlayerRig.Build(path);
+        (PathFollower[] opponents, Engine.Audio.AudioSource[] sounds, GameObject[] dust) = StandInRunners.Build(path, options);
+
+        LapCountManagerCS lapCounter = RaceLines.BuildLapLine(options);
+        eliminator finish = RaceLines.BuildFinishZone(options);
+
+        GameObject canvas = UiBuilder.Canvas("RaceCanvas");
+        RaceHud hud = RaceHud.Build(canvas.Transform, gm, options);
+        GuidanceHints.Build(canvas.Transform, gm);
+        RaceEffects effects = RaceEffects.Build(canvas.Transform);
+        RaceScreens screens = RaceScreens.Build(canvas.Transform, gm);
+
+        gm.PlayScreenObjects = hud.PlayScreen;
+        gm.PauseScreenObjects = screens.Pause;
+        gm.LevelCompleteObjects = screens.LevelComplete;
+        gm.LevelFailedObjects = screens.LevelFailed;
+        gm.ReviveObjects = screens.Revive;
+        gm.LoadingObjects = screens.Loading;
+        gm.LoadingText = screens.LoadingText;
+        gm.PlayerPathFollower = player.Follower;
+        gm.opponent_horses = sounds;
+        gm.dust_particles = player.Dust;
+        gm.dust_Enemy = dust;
+
+        PlayerCarAI_CS controller = player.Controller;
+        controller.PFMCS = hud.Stamina;
+
+        SwipeCS swipe = player.Swipe;
+        swipe.swape_distt = SwipeThresholdOfHeight * Screen.Height;
+        swipe.GMCS = gm;
+        swipe.BlurrEffect = effects.Blur;
+        swipe.SlowEffect = effects.Slow;
+        swipe.BoostActivatedSound = effects.BoostSound;
+        swipe.SlowActivatedSound = effects.SlowSound;
+        swipe.BridgeStartingPoint1 = Content.Track.TrackLayout.BridgeRange.First;
+        swipe.BridgeStartingPoint2 = Content.Track.TrackLayout.BridgeRange.Last;
+
+        lapCounter.PlayerCar = player.PlayerCar.Transform;
+        lapCounter.GMCS = gm;
+        lapCounter.MCAPCS = player.CameraDirector;
+        lapCounter.LApTExt = hud.LapText;
+        lapCounter.PC = controllerObject.GetComponent<PositionCalculator>();
+        finish.GMCS = gm;
+
+        return new RaceScene
+        {
+            Options = options,
+            Path = path,
+            ScreenController = gm,
+            Player = player,
+            Hud = hud,
+            Screens = screens,
+            LapCounter = lapCounter,
+            FinishLine = finish,
+            Opponents = opponents,
+        };
+    }
+}
