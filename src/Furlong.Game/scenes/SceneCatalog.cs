@@ -1,5 +1,6 @@
 using Furlong.Engine.Scenes;
 using Furlong.Game.Scenes.Demo;
+using Furlong.Game.scenes.level;
 
 namespace Furlong.Game.Scenes;
 
@@ -17,5 +18,6 @@ public static class SceneCatalog
     {
         ArgumentNullException.ThrowIfNull(scenes);
         scenes.Register(DemoScene.Name, DemoScene.Build);
+        scenes.Register(Level1Scene.Name, Level1Scene.Build);
     }
 }
