@@ -1,0 +1,172 @@
+using Raylib_cs;
+
+namespace Furlong.Rendering.Ui;
+
+/// <summary>
+/// The UI's fonts: a regular and a bold TrueType face found on the system (DejaVu Sans,
+/// Liberation Sans, Arial, ...), each in two atlases: a small one for body text and a large one
+/// grown to the largest size drawn, so both small and big text are drawn near their own size
+/// with bilinear filtering. Without a system font, raylib's built-in font serves for all.
+/// </summary>
+internal sealed class FontCache
+{
+    public const int SmallSize = 40;
+    public const int InitialLargeSize = 96;
+    public const int MaxLargeSize = 256;
+
+    private static readonly string[] RegularPaths =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
+        "/usr/share/fonts/truetype/liberation2/LiberationSans-Regular.ttf",
+        "/usr/share/fonts/liberation-sans/LiberationSans-Regular.ttf",
+        "/usr/share/fonts/TTF/LiberationSans-Regular.ttf",
+        "/usr/share/fonts/truetype/freefont/FreeSans.ttf",
+        "/usr/share/fonts/noto/NotoSans-Regular.ttf",
+        "/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf",
+        "/System/Library/Fonts/Supplemental/Arial.ttf",
+        "/Library/Fonts/Arial.ttf",
+        @"C:\Windows\Fonts\arial.ttf",
+        @"C:\Windows\Fonts\segoeui.ttf",
+    ];
+
+    private static readonly string[] BoldPaths =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
+        "/usr/share/fonts/truetype/liberation2/LiberationSans-Bold.ttf",
+        "/usr/share/fonts/liberation-sans/LiberationSans-Bold.ttf",
+        "/usr/share/fonts/TTF/LiberationSans-Bold.ttf",
+        "/usr/share/fonts/truetype/freefont/FreeSansBold.ttf",
+        "/usr/share/fonts/noto/NotoSans-Bold.ttf",
+        "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf",
+        "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
+        "/Library/Fonts/Arial Bold.ttf",
+        @"C:\Windows\Fonts\arialbd.ttf",
+        @"C:\Windows\Fonts\segoeuib.ttf",
+    ];
+
+    private readonly int[] _codePoints = GameCodePoints.Build();
+    private string? _regularPath;
+    private string? _boldPath;
+    private FontFace? _regularSmall;
+    private FontFace? _regularLarge;
+    private FontFace? _boldSmall;
+    private FontFace? _boldLarge;
+    private FontFace? _default;
+    private int _largeSize = InitialLargeSize;
+    private int _wantedLarge;
+
+    /// <summary>The regular font file in use, or null when raylib's own font stands in.</summary>
+    public string? RegularPath => _regularPath;
+
+    public bool IsLoaded => _default is not null;
+
+    public void Load()
+    {
+        if (IsLoaded)
+        {
+            return;
+        }
+
+        _default = new FontFace(Raylib.GetFontDefault(), isDefault: true);
+        _regularPath = FirstExisting(RegularPaths);
+        _boldPath = FirstExisting(BoldPaths) ?? _regularPath;
+        LoadFaces();
+    }
+
+    public void Unload()
+    {
+        UnloadFaces();
+        _default = null;
+    }
+
+    /// <summary>The face to draw at this pixel size: the smallest atlas at least that big (else the largest).</summary>
+    public FontFace Pick(bool bold, float pixelSize)
+    {
+        FontFace? small = bold ? _boldSmall : _regularSmall;
+        FontFace? large = bold ? _boldLarge : _regularLarge;
+        if (pixelSize > _largeSize && _largeSize < MaxLargeSize)
+        {
+            _wantedLarge = Math.Max(_wantedLarge, (int)MathF.Ceiling(pixelSize));
+        }
+
+        if (small is not null && pixelSize <= SmallSize * 1.1f)
+        {
+            return small;
+        }
+
+        return large ?? small ?? _default ?? throw new InvalidOperationException("Fonts are not loaded.");
+    }
+
+    /// <summary>The face texts are laid out with (its advances are the same at every size).</summary>
+    public FontFace Layout(bool bold) => (bold ? _boldLarge : _regularLarge) ?? _default ?? throw new InvalidOperationException("Fonts are not loaded.");
+
+    /// <summary>Grows the large atlas when a bigger text was drawn last frame; done between frames' text drawing.</summary>
+    public void GrowIfAsked()
+    {
+        if (_wantedLarge <= _largeSize || _regularPath is null)
+        {
+            return;
+        }
+
+        // Round up to a multiple of 32 so a slowly growing title does not reload every frame.
+        _largeSize = Math.Min(MaxLargeSize, (_wantedLarge + 31) / 32 * 32);
+        _wantedLarge = 0;
+        UnloadFaces();
+        LoadFaces();
+    }
+
+    private void LoadFaces()
+    {
+        if (_regularPath is null)
+        {
+            return;
+        }
+
+        _regularSmall = LoadFace(_regularPath, SmallSize);
+        _regularLarge = LoadFace(_regularPath, _largeSize);
+        _boldSmall = _boldPath is null ? null : LoadFace(_boldPath, SmallSize);
+        _boldLarge = _boldPath is null ? null : LoadFace(_boldPath, _largeSize);
+    }
+
+    private void UnloadFaces()
+    {
+        _regularSmall?.Unload();
+        _regularLarge?.Unload();
+        _boldSmall?.Unload();
+        _boldLarge?.Unload();
+        _regularSmall = _regularLarge = _boldSmall = _boldLarge = null;
+    }
+
+    private FontFace? LoadFace(string path, int size)
+    {
+        Font font = Raylib.LoadFontEx(path, size, _codePoints, _codePoints.Length);
+        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
+        {
+            return null;
+        }
+
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new FontFace(font, isDefault: false);
+    }
+
+    private static string? FirstExisting(string[] paths)
+    {
+        foreach (string p in paths)
+        {
+            if (File.Exists(p))
+            {
+                return p;
+            }
+        }
+
+        return null;
+    }
+}

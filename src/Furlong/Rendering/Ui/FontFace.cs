@@ -1,0 +1,72 @@
+using Raylib_cs;
+
+namespace Furlong.Rendering.Ui;
+
+/// <summary>
+/// One loaded font atlas and its glyph advances in em units (advance ÷ size), so that text is laid
+/// out once in canvas units whatever size it is drawn at. Widths match raylib's own text drawing:
+/// each glyph's advance (or its box when it has none) plus the spacing between glyphs.
+/// </summary>
+internal sealed unsafe class FontFace
+{
+    private const int DirectRange = 0x2200;
+
+    private readonly float[] _direct = new float[DirectRange];
+    private readonly Dictionary<int, float> _other = new();
+    private readonly float _fallback;
+
+    public FontFace(Font font, bool isDefault)
+    {
+        Font = font;
+        IsDefault = isDefault;
+        BaseSize = Math.Max(1, font.BaseSize);
+
+        // raylib's own font wants spacing of a tenth of the size; a TrueType font looks right with none.
+        SpacingEm = isDefault ? 0.1f : 0f;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            GlyphInfo glyph = font.Glyphs[i];
+            float advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[i].Width;
+            float em = advance / BaseSize;
+            if (glyph.Value >= 0 && glyph.Value < DirectRange)
+            {
+                _direct[glyph.Value] = em;
+            }
+            else
+            {
+                _other[glyph.Value] = em;
+            }
+        }
+
+        _fallback = _direct['?'] > 0 ? _direct['?'] : 0.5f;
+    }
+
+    public Font Font { get; }
+
+    public int BaseSize { get; }
+
+    public bool IsDefault { get; }
+
+    /// <summary>Extra space between glyphs, in em.</summary>
+    public float SpacingEm { get; }
+
+    /// <summary>The advance of one code point in em units (a missing glyph draws as '?').</summary>
+    public float AdvanceEm(int codePoint)
+    {
+        if ((uint)codePoint < DirectRange)
+        {
+            float a = _direct[codePoint];
+            return a > 0 || codePoint == 0 ? a : _fallback;
+        }
+
+        return _other.TryGetValue(codePoint, out float found) ? found : _fallback;
+    }
+
+    public void Unload()
+    {
+        if (!IsDefault)
+        {
+            Raylib.UnloadFont(Font);
+        }
+    }
+}

@@ -1,0 +1,186 @@
+using System.Numerics;
+using Furlong.Engine.Core;
+using Furlong.Engine.Scenes;
+using Furlong.Engine.UI;
+using Furlong.Rendering.Ui;
+using Raylib_cs;
+using EngineColor = Furlong.Engine.Core.Color;
+using RlColor = Raylib_cs.Color;
+using Transform = Furlong.Engine.Core.Transform;
+using UiImage = Furlong.Engine.UI.Image;
+using UiRect = Furlong.Engine.UI.Rect;
+using UiText = Furlong.Engine.UI.Text;
+
+namespace Furlong.Rendering;
+
+/// <summary>
+/// Draws the screen UI over the 3D view: every enabled canvas from the lowest sort order up,
+/// each object's graphics before its children's (later siblings over earlier ones), clipped by
+/// rect masks; then the immediate-mode overlay labels, which it collects by running the OnGui
+/// phase. Call between BeginDrawing and EndDrawing, after the 3D pass, with the window's size.
+/// Nothing is allocated per frame once the texts on screen have been laid out.
+/// </summary>
+public sealed partial class UiRenderer
+{
+    private readonly FontCache _fonts = new();
+    private readonly TextCache _texts = new();
+    private readonly List<Canvas> _canvases = new(8);
+    private readonly Vector2[] _points = new Vector2[160];
+    private readonly Rectangle[] _clips = new Rectangle[16];
+    private int _clipDepth;
+    private int _width;
+    private int _height;
+    private float _scale = 1f;
+    private long _frame;
+
+    /// <summary>The font file the UI draws with, or null when raylib's own font stands in.</summary>
+    public string? FontPath => _fonts.RegularPath;
+
+    /// <summary>Loads the fonts; needs the window (a GL context).</summary>
+    public void Load() => _fonts.Load();
+
+    public void Unload()
+    {
+        _fonts.Unload();
+        _texts.Clear();
+    }
+
+    public void Draw(Scene scene, int widthPx, int heightPx)
+    {
+        if (!_fonts.IsLoaded)
+        {
+            Load();
+        }
+
+        _frame++;
+        _width = Math.Max(1, widthPx);
+        _height = Math.Max(1, heightPx);
+        _fonts.GrowIfAsked();
+
+        // Shapes are wound either way; the 3D pass has flushed its batch, so culling can go off for the UI.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        CanvasOrder.Collect(scene, _canvases);
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            Canvas canvas = _canvases[i];
+            if (!canvas.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            _scale = canvas.ScaleFactorFor(_width, _height);
+            DrawTree(canvas.Transform, UiLayout.Root(canvas.SizeFor(_width, _height)));
+        }
+
+        ResetClips();
+        DrawLabels(GuiOverlay.Collect(scene.Host));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        if (_frame % 120 == 0)
+        {
+            _texts.Sweep(_frame);
+        }
+    }
+
+    private void DrawTree(Transform t, in UiNode node)
+    {
+        GameObject obj = t.GameObject;
+        IReadOnlyList<Component> components = obj.Components;
+        bool masked = false;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case UiImage { IsActiveAndEnabled: true } image:
+                    DrawImage(image, node);
+                    break;
+                case UiText { IsActiveAndEnabled: true } text:
+                    DrawText(text, node);
+                    break;
+                case RectMask { IsActiveAndEnabled: true }:
+                    masked = true;
+                    break;
+            }
+        }
+
+        if (masked)
+        {
+            PushClip(ToScreen(node.WorldRect.Scaled(_scale)));
+        }
+
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            Transform child = t.GetChild(i);
+            GameObject childObj = child.GameObject;
+            if (childObj.ActiveInHierarchy && childObj.GetComponent<Canvas>() is null)
+            {
+                DrawTree(child, UiLayout.Child(node, child));
+            }
+        }
+
+        if (masked)
+        {
+            PopClip();
+        }
+    }
+
+    /// <summary>A pixel rect with y up into raylib's screen rect (y down).</summary>
+    private Rectangle ToScreen(UiRect px) => new(px.X, _height - px.YMax, px.Width, px.Height);
+
+    private static RlColor ToRl(EngineColor c) => new(
+        (byte)(Math.Clamp(c.R, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.B, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
+
+    private void PushClip(Rectangle r)
+    {
+        if (_clipDepth > 0)
+        {
+            Rectangle outer = _clips[_clipDepth - 1];
+            float x0 = MathF.Max(r.X, outer.X);
+            float y0 = MathF.Max(r.Y, outer.Y);
+            float x1 = MathF.Min(r.X + r.Width, outer.X + outer.Width);
+            float y1 = MathF.Min(r.Y + r.Height, outer.Y + outer.Height);
+            r = new Rectangle(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+        }
+
+        if (_clipDepth < _clips.Length)
+        {
+            _clips[_clipDepth] = r;
+        }
+
+        _clipDepth++;
+        ApplyClip();
+    }
+
+    private void PopClip()
+    {
+        _clipDepth = Math.Max(0, _clipDepth - 1);
+        ApplyClip();
+    }
+
+    private void ResetClips()
+    {
+        if (_clipDepth > 0)
+        {
+            _clipDepth = 0;
+            Raylib.EndScissorMode();
+        }
+    }
+
+    private void ApplyClip()
+    {
+        if (_clipDepth == 0)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+
+        Rectangle r = _clips[Math.Min(_clipDepth, _clips.Length) - 1];
+        int x = (int)MathF.Floor(r.X);
+        int y = (int)MathF.Floor(r.Y);
+        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.X + r.Width) - x), Math.Max(0, (int)MathF.Ceiling(r.Y + r.Height) - y));
+    }
+}
