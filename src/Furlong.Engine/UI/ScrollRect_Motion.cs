@@ -73,6 +73,14 @@ public sealed partial class ScrollRect
             return;
         }
 
+        if (!_hasPrevious)
+        {
+            _previousPosition = Content.AnchoredPosition;
+            _previousNormalized = NormalizedPosition;
+            _hasPrevious = true;
+            SyncScrollbars();
+        }
+
         Vector2 velocity = Velocity;
         if (!IsDragging)
         {
@@ -136,7 +144,7 @@ public sealed partial class ScrollRect
                 Content.AnchoredPosition = position;
             }
         }
-        else if (Inertia && _hasPrevious)
+        else if (Inertia)
         {
             // While dragging, the velocity follows the hand so a release flings at the drag's speed.
             Vector2 dragVelocity = (Content.AnchoredPosition - _previousPosition) / dt;
@@ -146,20 +154,15 @@ public sealed partial class ScrollRect
         Velocity = velocity;
         Vector2 now = Content.AnchoredPosition;
         Vector2 normalized = NormalizedPosition;
-        bool moved = _hasPrevious && (now != _previousPosition || normalized != _previousNormalized);
-        bool first = !_hasPrevious;
-        _previousPosition = now;
-        _previousNormalized = normalized;
-        _hasPrevious = true;
-        if (moved || first)
+        if (now == _previousPosition && normalized == _previousNormalized)
         {
-            SyncScrollbars();
+            return;
         }
 
-        if (moved)
-        {
-            UiEvents.Raise(this, OnValueChanged, normalized);
-        }
+        _previousPosition = now;
+        _previousNormalized = normalized;
+        SyncScrollbars();
+        UiEvents.Raise(this, OnValueChanged, normalized);
     }
 
     /// <summary>

@@ -7,7 +7,7 @@ namespace Furlong.Rendering.Ui;
 /// out once in canvas units whatever size it is drawn at. Widths match raylib's own text drawing:
 /// each glyph's advance (or its box when it has none) plus the spacing between glyphs.
 /// </summary>
-internal sealed unsafe class FontFace
+internal sealed unsafe class FontFace : IGlyphMetrics
 {
     private const int DirectRange = 0x2200;
 

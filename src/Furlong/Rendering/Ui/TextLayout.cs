@@ -22,7 +22,7 @@ internal sealed class TextLayout
 
     public float WrapWidthEm { get; private set; } = float.NaN;
 
-    public FontFace? Face { get; private set; }
+    public IGlyphMetrics? Face { get; private set; }
 
     public long LastUsedFrame { get; set; }
 
@@ -30,10 +30,18 @@ internal sealed class TextLayout
 
     public int LineByteOffset(int line) => _byteOffsets[line];
 
-    public bool Matches(int revision, FontFace face, float wrapWidthEm) =>
+    /// <summary>The text of one line, decoded back from its bytes (for tests and logs, not per frame).</summary>
+    public string LineText(int line)
+    {
+        int start = _byteOffsets[line];
+        int end = Array.IndexOf(Bytes, (byte)0, start);
+        return Encoding.UTF8.GetString(Bytes, start, end - start);
+    }
+
+    public bool Matches(int revision, IGlyphMetrics face, float wrapWidthEm) =>
         revision == Revision && ReferenceEquals(face, Face) && (wrapWidthEm == WrapWidthEm || MathF.Abs(wrapWidthEm - WrapWidthEm) < 0.001f);
 
-    public void Build(string text, FontFace face, float wrapWidthEm, int revision)
+    public void Build(string text, IGlyphMetrics face, float wrapWidthEm, int revision)
     {
         Revision = revision;
         Face = face;
@@ -45,7 +53,7 @@ internal sealed class TextLayout
         Encode(text);
     }
 
-    private void BreakLines(string text, FontFace face, float maxEm)
+    private void BreakLines(string text, IGlyphMetrics face, float maxEm)
     {
         float spacing = face.SpacingEm;
         int lineStart = 0;
@@ -73,7 +81,18 @@ internal sealed class TextLayout
             }
 
             float advance = c == '\r' ? 0f : face.AdvanceEm(cp) + spacing;
-            if (width + advance - spacing > maxEm && i > lineStart)
+            bool overflows = width + advance - spacing > maxEm && i > lineStart;
+            if (overflows && c == ' ')
+            {
+                // A space at the end of a full line hangs outside it and starts the next one.
+                AddLine(lineStart, i, width, spacing);
+                lineStart = i + 1;
+                width = 0f;
+                lastSpace = -1;
+                continue;
+            }
+
+            if (overflows)
             {
                 if (lastSpace >= lineStart)
                 {
@@ -83,7 +102,7 @@ internal sealed class TextLayout
                     width -= widthAtSpace + spaceAdvance;
                     lineStart = lastSpace + 1;
                 }
-                else if (c != ' ')
+                else
                 {
                     // A word longer than the line breaks where it must.
                     AddLine(lineStart, i, width, spacing);
