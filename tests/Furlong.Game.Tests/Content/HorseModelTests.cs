@@ -195,6 +195,27 @@ public class HorseModelTests
         Assert.Equal("Body/RiderTorso/RiderHead/RiderHelmet", spec.PathOf(HorsePartNames.RiderHelmet));
     }
 
+    [Fact]
+    public void Folding_bakes_parts_into_their_kept_ancestors_without_moving_or_recolouring_anything()
+    {
+        var spec = HorseModelBuilder.Build(HorseLooks.PlayerMount(6));
+        // Keep what a run cycle moves; the helmet goes too, though its parent head is folded.
+        var keep = new HashSet<string>(StringComparer.Ordinal) { HorsePartNames.Neck, HorsePartNames.Head, HorsePartNames.Tail, HorsePartNames.RiderTorso,
+            HorsePartNames.RiderHelmet };
+        foreach (string leg in HorsePartNames.Legs)
+        {
+            keep.Add(HorsePartNames.UpperLeg(leg));
+            keep.Add(HorsePartNames.LowerLeg(leg));
+        }
+
+        var folded = spec.Fold(p => keep.Contains(p.Name));
+
+        Assert.Equal(keep.Count + 1, folded.Parts.Count);
+        Assert.Equal(HorsePartNames.RiderTorso, folded.Find(HorsePartNames.RiderHelmet).ParentName);
+        Assert.All(folded.Parts, p => Assert.Equal(Color.White, folded.ColorOf(p)));
+        AssertSameVertices(PaintedWorldVertices(spec), PaintedWorldVertices(folded));
+    }
+
     [Theory]
     [InlineData("child before parent")]
     [InlineData("two of a name")]
@@ -223,6 +244,53 @@ public class HorseModelTests
         }
 
         return looks;
+    }
+
+    /// <summary>Every vertex where it lands in the world (xyz) and the colour it is drawn in (rgb), sorted by x.</summary>
+    private static List<(Vector3 At, Vector3 Rgb)> PaintedWorldVertices(HorseModelSpec spec)
+    {
+        var world = ModelChecks.WorldTransforms(spec);
+        var result = new List<(Vector3, Vector3)>();
+        foreach (var part in spec.Parts)
+        {
+            var material = spec.ColorOf(part);
+            for (int i = 0; i < part.Mesh.VertexCount; i++)
+            {
+                var c = part.Mesh.Colors[i] * material;
+                result.Add((Vector3.Transform(part.Mesh.Vertices[i], world[part.Name]), new Vector3(c.R, c.G, c.B)));
+            }
+        }
+
+        result.Sort((a, b) => a.Item1.X.CompareTo(b.Item1.X));
+        return result;
+    }
+
+    /// <summary>Pairs every vertex of one list with an unused one of the other at the same place and colour, to rounding.</summary>
+    private static void AssertSameVertices(List<(Vector3 At, Vector3 Rgb)> expected, List<(Vector3 At, Vector3 Rgb)> actual)
+    {
+        const float tolerance = 1e-3f;
+        Assert.Equal(expected.Count, actual.Count);
+        var used = new bool[actual.Count];
+        int start = 0;
+        foreach (var (at, rgb) in expected)
+        {
+            while (start < actual.Count && actual[start].At.X < at.X - tolerance)
+            {
+                start++;
+            }
+
+            bool found = false;
+            for (int j = start; j < actual.Count && actual[j].At.X <= at.X + tolerance; j++)
+            {
+                if (!used[j] && Vector3.Distance(actual[j].At, at) < tolerance && Vector3.Distance(actual[j].Rgb, rgb) < tolerance)
+                {
+                    used[j] = found = true;
+                    break;
+                }
+            }
+
+            Assert.True(found, $"no vertex at {at} coloured {rgb} after folding");
+        }
     }
 
     private static HorseModelSpec Build(string lookName) => HorseModelBuilder.Build(AllLooks()[lookName]);

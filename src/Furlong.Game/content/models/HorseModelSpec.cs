@@ -6,7 +6,7 @@ namespace Furlong.Game.Content.Models;
 /// Everything needed to build a runner's model object tree: the parts, parents listed before
 /// their children, and the palette that colours them by role.
 /// </summary>
-public sealed class HorseModelSpec
+public sealed partial class HorseModelSpec
 {
     private readonly Dictionary<string, ModelPart> _byName;
 
@@ -45,10 +45,11 @@ public sealed class HorseModelSpec
     public ModelPart Find(string partName) =>
         _byName.TryGetValue(partName, out var part) ? part : throw new KeyNotFoundException($"Model '{Name}' has no part '{partName}'.");
 
+    /// <summary>The material colour the part is drawn with: its role's, or white when its colours are baked.</summary>
     public Color ColorOf(ModelPart part)
     {
         ArgumentNullException.ThrowIfNull(part);
-        return Palette[part.Role];
+        return part.BakedColors ? Color.White : Palette[part.Role];
     }
 
     /// <summary>The part's path from the model's root object, as animation curves name it ("Body/Neck/Head").</summary>
