@@ -22,9 +22,9 @@ public class HorseModelTests
     [MemberData(nameof(Looks))]
     public void Hooves_stand_on_the_ground_and_nothing_sinks_below_it(string lookName)
     {
-        var spec = Build(lookName);
-        var world = ModelChecks.WorldTransforms(spec);
-        foreach (var part in spec.Parts)
+        var model = Build(lookName);
+        var world = ModelChecks.WorldTransforms(model);
+        foreach (var part in model.Parts)
         {
             var (min, _) = ModelChecks.WorldBounds(part, world[part.Name]);
             Assert.True(min.Y > -0.01f, $"{lookName}: {part.Name} reaches down to {min.Y}");
@@ -40,9 +40,9 @@ public class HorseModelTests
     public void Body_is_about_two_and_a_half_long_and_withers_about_one_and_a_half_high(string lookName)
     {
         var look = AllLooks()[lookName];
-        var spec = HorseModelBuilder.Build(look);
-        var body = spec.Find(HorsePartNames.Body);
-        var (min, max) = ModelChecks.WorldBounds(body, ModelChecks.WorldTransforms(spec)[body.Name]);
+        var model = HorseModelBuilder.Build(look);
+        var body = model.Find(HorsePartNames.Body);
+        var (min, max) = ModelChecks.WorldBounds(body, ModelChecks.WorldTransforms(model)[body.Name]);
         float scale = look.Build.Scale;
 
         Assert.InRange((max.Z - min.Z) / (scale * look.Build.Length), 2.3f, 2.6f);
@@ -63,13 +63,13 @@ public class HorseModelTests
     [MemberData(nameof(Looks))]
     public void Each_leg_part_hangs_from_the_joint_where_the_part_above_ends(string lookName)
     {
-        var spec = Build(lookName);
-        var bodyMesh = spec.Find(HorsePartNames.Body).Mesh;
+        var model = Build(lookName);
+        var bodyMesh = model.Find(HorsePartNames.Body).Mesh;
         foreach (string leg in HorsePartNames.Legs)
         {
-            var upper = spec.Find(HorsePartNames.UpperLeg(leg));
-            var lower = spec.Find(HorsePartNames.LowerLeg(leg));
-            var hoof = spec.Find(HorsePartNames.Hoof(leg));
+            var upper = model.Find(HorsePartNames.UpperLeg(leg));
+            var lower = model.Find(HorsePartNames.LowerLeg(leg));
+            var hoof = model.Find(HorsePartNames.Hoof(leg));
             Assert.True(Inside(bodyMesh, upper.LocalPosition), $"{lookName}: {upper.Name} pivots outside the body");
             Assert.True(upper.Mesh.BoundsMax.Y > 0f && upper.Mesh.BoundsMin.Y < -0.3f, $"{lookName}: {upper.Name} does not hang from its pivot");
             Assert.True(MathF.Abs(lower.LocalPosition.Y - upper.Mesh.BoundsMin.Y) < 0.08f, $"{lookName}: {lower.Name} joint off the end of {upper.Name}");
@@ -81,16 +81,16 @@ public class HorseModelTests
     [MemberData(nameof(Looks))]
     public void The_rider_crouches_over_the_saddle_with_legs_down_the_flanks(string lookName)
     {
-        var spec = Build(lookName);
-        var world = ModelChecks.WorldTransforms(spec);
-        var saddle = ModelChecks.WorldBounds(spec.Find(HorsePartNames.Saddle), world[HorsePartNames.Saddle]);
-        var torso = ModelChecks.WorldBounds(spec.Find(HorsePartNames.RiderTorso), world[HorsePartNames.RiderTorso]);
-        var body = ModelChecks.WorldBounds(spec.Find(HorsePartNames.Body), world[HorsePartNames.Body]);
+        var model = Build(lookName);
+        var world = ModelChecks.WorldTransforms(model);
+        var saddle = ModelChecks.WorldBounds(model.Find(HorsePartNames.Saddle), world[HorsePartNames.Saddle]);
+        var torso = ModelChecks.WorldBounds(model.Find(HorsePartNames.RiderTorso), world[HorsePartNames.RiderTorso]);
+        var body = ModelChecks.WorldBounds(model.Find(HorsePartNames.Body), world[HorsePartNames.Body]);
 
         Assert.True(torso.Min.Y >= saddle.Max.Y - 0.02f, $"{lookName}: the rider's torso at {torso.Min.Y} sinks into the saddle at {saddle.Max.Y}");
         foreach (var (boot, side) in new[] { (HorsePartNames.RiderBootLeft, -1f), (HorsePartNames.RiderBootRight, 1f) })
         {
-            var b = ModelChecks.WorldBounds(spec.Find(boot), world[boot]);
+            var b = ModelChecks.WorldBounds(model.Find(boot), world[boot]);
             float x = side * (b.Min.X + b.Max.X) * 0.5f;
             Assert.True(x > 0.9f * body.Max.X, $"{lookName}: {boot} at x {x} is inside the horse (flank at {body.Max.X})");
             Assert.True(b.Min.Y > 0.5f && b.Max.Y < saddle.Max.Y, $"{lookName}: {boot} from {b.Min.Y} to {b.Max.Y}");
@@ -148,14 +148,14 @@ public class HorseModelTests
     {
         foreach (var (name, look) in AllLooks())
         {
-            var spec = HorseModelBuilder.Build(look);
+            var model = HorseModelBuilder.Build(look);
             bool wanted = (look.Markings & markings) != 0;
             foreach (string part in partNames)
             {
-                Assert.True(spec.Contains(part) == wanted, $"{name}: {part} present is {spec.Contains(part)}, markings {look.Markings}");
+                Assert.True(model.Contains(part) == wanted, $"{name}: {part} present is {model.Contains(part)}, markings {look.Markings}");
                 if (wanted)
                 {
-                    Assert.Equal(ModelColorRole.Marking, spec.Find(part).Role);
+                    Assert.Equal(ModelColorRole.Marking, model.Find(part).Role);
                 }
             }
         }
@@ -189,16 +189,16 @@ public class HorseModelTests
     [Fact]
     public void Paths_follow_the_parts_up_to_the_root()
     {
-        var spec = HorseModelBuilder.Build(HorseLooks.PlayerMount(1));
+        var model = HorseModelBuilder.Build(HorseLooks.PlayerMount(1));
 
-        Assert.Equal("Body/LegFrontLeftUpper/LegFrontLeftLower/HoofFrontLeft", spec.PathOf(HorsePartNames.Hoof("FrontLeft")));
-        Assert.Equal("Body/RiderTorso/RiderHead/RiderHelmet", spec.PathOf(HorsePartNames.RiderHelmet));
+        Assert.Equal("Body/LegFrontLeftUpper/LegFrontLeftLower/HoofFrontLeft", model.PathOf(HorsePartNames.Hoof("FrontLeft")));
+        Assert.Equal("Body/RiderTorso/RiderHead/RiderHelmet", model.PathOf(HorsePartNames.RiderHelmet));
     }
 
     [Fact]
     public void Folding_bakes_parts_into_their_kept_ancestors_without_moving_or_recolouring_anything()
     {
-        var spec = HorseModelBuilder.Build(HorseLooks.PlayerMount(6));
+        var model = HorseModelBuilder.Build(HorseLooks.PlayerMount(6));
         // Keep what a run cycle moves; the helmet goes too, though its parent head is folded.
         var keep = new HashSet<string>(StringComparer.Ordinal) { HorsePartNames.Neck, HorsePartNames.Head, HorsePartNames.Tail, HorsePartNames.RiderTorso,
             HorsePartNames.RiderHelmet };
@@ -208,18 +208,18 @@ public class HorseModelTests
             keep.Add(HorsePartNames.LowerLeg(leg));
         }
 
-        var folded = spec.Fold(p => keep.Contains(p.Name));
+        var folded = model.Fold(p => keep.Contains(p.Name));
 
         Assert.Equal(keep.Count + 1, folded.Parts.Count);
         Assert.Equal(HorsePartNames.RiderTorso, folded.Find(HorsePartNames.RiderHelmet).ParentName);
         Assert.All(folded.Parts, p => Assert.Equal(Color.White, folded.ColorOf(p)));
-        AssertSameVertices(PaintedWorldVertices(spec), PaintedWorldVertices(folded));
+        AssertSameVertices(PaintedWorldVertices(model), PaintedWorldVertices(folded));
     }
 
     [Theory]
     [InlineData("child before parent")]
     [InlineData("two of a name")]
-    public void A_spec_refuses_parts_that_cannot_form_one_tree(string fault)
+    public void A_model_refuses_parts_that_cannot_form_one_tree(string fault)
     {
         var mesh = MeshBuilder.Box(1f);
         var root = new ModelPart("Root", null, Vector3.Zero, Quaternion.Identity, mesh, ModelColorRole.Coat);
@@ -247,13 +247,13 @@ public class HorseModelTests
     }
 
     /// <summary>Every vertex where it lands in the world (xyz) and the colour it is drawn in (rgb), sorted by x.</summary>
-    private static List<(Vector3 At, Vector3 Rgb)> PaintedWorldVertices(HorseModelSpec spec)
+    private static List<(Vector3 At, Vector3 Rgb)> PaintedWorldVertices(HorseModelSpec model)
     {
-        var world = ModelChecks.WorldTransforms(spec);
+        var world = ModelChecks.WorldTransforms(model);
         var result = new List<(Vector3, Vector3)>();
-        foreach (var part in spec.Parts)
+        foreach (var part in model.Parts)
         {
-            var material = spec.ColorOf(part);
+            var material = model.ColorOf(part);
             for (int i = 0; i < part.Mesh.VertexCount; i++)
             {
                 var c = part.Mesh.Colors[i] * material;

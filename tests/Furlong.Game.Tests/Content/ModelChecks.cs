@@ -4,13 +4,13 @@ using Furlong.Game.Content.Models;
 
 namespace Furlong.Game.Tests.Content;
 
-/// <summary>Poses a model spec as its object tree would, and measures meshes.</summary>
+/// <summary>Poses a runner model as its object tree would, and measures meshes.</summary>
 internal static class ModelChecks
 {
-    public static Dictionary<string, Matrix4x4> WorldTransforms(HorseModelSpec spec)
+    public static Dictionary<string, Matrix4x4> WorldTransforms(HorseModelSpec model)
     {
         var world = new Dictionary<string, Matrix4x4>(StringComparer.Ordinal);
-        foreach (var part in spec.Parts)
+        foreach (var part in model.Parts)
         {
             var local = Matrix4x4.CreateFromQuaternion(part.LocalRotation) * Matrix4x4.CreateTranslation(part.LocalPosition);
             world[part.Name] = part.ParentName is null ? local : local * world[part.ParentName];

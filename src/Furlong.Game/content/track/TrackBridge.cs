@@ -48,11 +48,10 @@ public static class TrackBridge
         batch.Add(deck, "deck");
 
         var railBars = new MeshWriter();
-        var railRows = rows;
         foreach (float side in (float[])[-1f, 1f])
         {
-            TrackStrip.AddBar(railBars, railRows, side * RailingOffset, 1.15f + DeckLift, 0.2f, 0.14f, TrackPalette.Rail, TrackPalette.RailShade);
-            TrackStrip.AddBar(railBars, railRows, side * RailingOffset, 0.6f + DeckLift, 0.14f, 0.1f, TrackPalette.Rail, TrackPalette.RailShade);
+            TrackStrip.AddBar(railBars, rows, side * RailingOffset, 1.15f + DeckLift, 0.2f, 0.14f, TrackPalette.Rail, TrackPalette.RailShade);
+            TrackStrip.AddBar(railBars, rows, side * RailingOffset, 0.6f + DeckLift, 0.14f, 0.1f, TrackPalette.Rail, TrackPalette.RailShade);
         }
 
         batch.Add(railBars, "railing");
