@@ -11,7 +11,7 @@ public sealed partial class HorseModelSpec
     /// (and that is not the root) is baked into the nearest kept part above it, in place, with
     /// the palette's colours written into the vertices. Keep the parts that animate or change
     /// colour on their own; fold ears, eyes, tack and markings. Recolouring a folded model means
-    /// folding a spec with the new palette again (a few milliseconds).
+    /// folding a model built with the new palette again (a few milliseconds).
     /// </summary>
     public HorseModelSpec Fold(Func<ModelPart, bool> keepSeparate)
     {
