@@ -11,13 +11,17 @@ namespace Furlong.Engine.UI;
 /// </summary>
 public sealed class Button : Selectable
 {
-    private List<Action> _operations = new(2);
+    // Parallel lists, one entry per operation: a plain action, or a method call on a target component.
+    // Targets sit in a list of components so that copying a button tree points them at the copies.
+    private List<Action?> _actions = new(2);
+    private List<Component?> _targets = new(2);
+    private List<Action<object>?> _calls = new(2);
     private List<string> _operationNames = new(2);
 
     /// <summary>Names of the bound operations, in order ("" for unnamed listeners).</summary>
     public IReadOnlyList<string> BoundOperationNames => _operationNames;
 
-    public int BoundOperationCount => _operations.Count;
+    public int BoundOperationCount => _operationNames.Count;
 
     /// <summary>Clicks so far; handy for scene checks and the showcase.</summary>
     public int ClickCount { get; private set; }
@@ -27,8 +31,7 @@ public sealed class Button : Selectable
     {
         ArgumentNullException.ThrowIfNull(operationName);
         ArgumentNullException.ThrowIfNull(operation);
-        _operations.Add(operation);
-        _operationNames.Add(operationName);
+        Add(operationName, operation, null, null);
         return this;
     }
 
@@ -38,7 +41,8 @@ public sealed class Button : Selectable
         ArgumentNullException.ThrowIfNull(target);
         Action<object> call = MethodCache.Get(target.GetType(), methodName)
             ?? throw new ArgumentException($"{target.GetType().Name} has no parameterless method {methodName}.", nameof(methodName));
-        return Bind(methodName, () => call(target));
+        Add(methodName, null, target, call);
+        return this;
     }
 
     /// <summary>Adds an unnamed listener.</summary>
@@ -46,7 +50,9 @@ public sealed class Button : Selectable
 
     public void RemoveAllOperations()
     {
-        _operations.Clear();
+        _actions.Clear();
+        _targets.Clear();
+        _calls.Clear();
         _operationNames.Clear();
     }
 
@@ -72,10 +78,20 @@ public sealed class Button : Selectable
     internal override void Click()
     {
         ClickCount++;
-        int count = _operations.Count;
-        for (int i = 0; i < count && i < _operations.Count; i++)
+        for (int i = 0; i < _operationNames.Count; i++)
         {
-            UiEvents.Run(this, _operations[i]);
+            if (_actions[i] is { } action)
+            {
+                UiEvents.Run(this, action);
+            }
+            else if (_targets[i] is { } target && !target.IsDestroyed)
+            {
+                UiEvents.Run(this, target, _calls[i]!);
+            }
+            else
+            {
+                Log.Error($"{this}: the target of {_operationNames[i]} is gone.");
+            }
         }
     }
 
@@ -83,9 +99,18 @@ public sealed class Button : Selectable
     {
         base.OnCloned(original);
 
-        // The copy gets its own lists: binding on the copy must not change the template.
-        _operations = new List<Action>(_operations);
+        // The copy gets its own lists (the target list is already a remapped copy): binding on the copy must not change the template.
+        _actions = new List<Action?>(_actions);
+        _calls = new List<Action<object>?>(_calls);
         _operationNames = new List<string>(_operationNames);
         ClickCount = 0;
+    }
+
+    private void Add(string name, Action? action, Component? target, Action<object>? call)
+    {
+        _operationNames.Add(name);
+        _actions.Add(action);
+        _targets.Add(target);
+        _calls.Add(call);
     }
 }

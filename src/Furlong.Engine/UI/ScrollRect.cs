@@ -15,8 +15,6 @@ public sealed partial class ScrollRect : Behaviour, IUiDragHandler
 {
     private Scrollbar? _horizontalBar;
     private Scrollbar? _verticalBar;
-    private Action<float>? _onHorizontalBar;
-    private Action<float>? _onVerticalBar;
     private bool _syncingBars;
 
     /// <summary>Raised with the new normalised position whenever the content moved.</summary>
@@ -49,13 +47,13 @@ public sealed partial class ScrollRect : Behaviour, IUiDragHandler
     public Scrollbar? HorizontalScrollbar
     {
         get => _horizontalBar;
-        set => Rebind(ref _horizontalBar, value, _onHorizontalBar ??= v => SetNormalized(0, v));
+        set => Rebind(ref _horizontalBar, value);
     }
 
     public Scrollbar? VerticalScrollbar
     {
         get => _verticalBar;
-        set => Rebind(ref _verticalBar, value, _onVerticalBar ??= v => SetNormalized(1, v));
+        set => Rebind(ref _verticalBar, value);
     }
 
     public Vector2 NormalizedPosition
@@ -96,15 +94,20 @@ public sealed partial class ScrollRect : Behaviour, IUiDragHandler
     {
         OnValueChanged = null;
         IsDragging = false;
-        _onHorizontalBar = null;
-        _onVerticalBar = null;
-        Scrollbar? h = _horizontalBar;
-        Scrollbar? v = _verticalBar;
-        _horizontalBar = null;
-        _verticalBar = null;
-        HorizontalScrollbar = h;
-        VerticalScrollbar = v;
         _hasPrevious = false;
+    }
+
+    /// <summary>A bound scroll bar moved (by the player or by code): the content follows.</summary>
+    internal void OnScrollbarMoved(Scrollbar bar, float value)
+    {
+        if (ReferenceEquals(bar, _horizontalBar))
+        {
+            SetNormalized(0, value);
+        }
+        else if (ReferenceEquals(bar, _verticalBar))
+        {
+            SetNormalized(1, value);
+        }
     }
 
     private float GetNormalized(int axis)
@@ -145,17 +148,17 @@ public sealed partial class ScrollRect : Behaviour, IUiDragHandler
         Content.AnchoredPosition = UiAxis.With(p, axis, UiAxis.Get(p, axis) + delta / scale);
     }
 
-    private void Rebind(ref Scrollbar? field, Scrollbar? bar, Action<float> handler)
+    private void Rebind(ref Scrollbar? field, Scrollbar? bar)
     {
-        if (field is not null)
+        if (field is not null && ReferenceEquals(field.BoundScroll, this))
         {
-            field.OnValueChanged -= handler;
+            field.BoundScroll = null;
         }
 
         field = bar;
         if (bar is not null)
         {
-            bar.OnValueChanged += handler;
+            bar.BoundScroll = this;
         }
     }
 

@@ -58,6 +58,9 @@ public sealed class Scrollbar : Selectable, IUiDragHandler
 
     public RectTransform? HandleRect { get; set; }
 
+    /// <summary>The scroll view this bar drives; set by <see cref="ScrollRect.HorizontalScrollbar"/> and VerticalScrollbar.</summary>
+    internal ScrollRect? BoundScroll { get; set; }
+
     bool IUiDragHandler.DragsOnPress => true;
 
     bool IUiDragHandler.CanDrag => IsInteractableNow;
@@ -133,6 +136,11 @@ public sealed class Scrollbar : Selectable, IUiDragHandler
         UpdateVisuals();
         if (changed && notify)
         {
+            if (BoundScroll is { IsDestroyed: false } scroll)
+            {
+                scroll.OnScrollbarMoved(this, value);
+            }
+
             UiEvents.Raise(this, OnValueChanged, value);
         }
     }

@@ -23,6 +23,18 @@ internal static class UiEvents
         }
     }
 
+    public static void Run(Component source, Component target, Action<object> call)
+    {
+        try
+        {
+            call(target);
+        }
+        catch (Exception e) when (!GameHost.Current.RethrowsComponentExceptions)
+        {
+            GameHost.Current.ReportException(source, e);
+        }
+    }
+
     public static void Run(Component source, Action call)
     {
         try

@@ -97,4 +97,31 @@ public sealed class ClickTests
         Assert.True(f.Host.Log.Contains("boom"), "the failing operation is logged");
         Assert.Equal(["First", "Broken", "Last"], button.BoundOperationNames);
     }
+
+    private sealed class Counter : Behaviour
+    {
+        public int Count;
+
+        public void Add() => Count++;
+    }
+
+    [Fact]
+    public void A_copied_button_calls_the_copy_of_its_target_and_binding_on_it_leaves_the_template_alone()
+    {
+        GameObject template = null!;
+        using var f = new UiFixture(_ =>
+        {
+            GameObject canvas = UiBuilder.Canvas("Canvas");
+            template = UiBuilder.Rect(canvas.Transform, "Card", UiPlace.Centered(300, 200, -400)).GameObject;
+            Counter counter = template.AddComponent<Counter>();
+            UiBuilder.Button(template.Transform, "Buy", "Buy", UiPlace.Fill, counter, nameof(Counter.Add));
+        });
+        GameObject copy = GameObject.Instantiate(template, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity, template.Transform.Parent!);
+        copy.GetComponent<RectTransform>()!.AnchoredPosition = new System.Numerics.Vector2(400, 0);
+        copy.GetComponentInChildren<Button>()!.Bind("Extra", () => { });
+        f.Pointer.Tap(1360, 540);
+        f.Run();
+        Assert.Equal((0, 1), (template.GetComponent<Counter>()!.Count, copy.GetComponent<Counter>()!.Count));
+        Assert.Equal(["Add"], template.GetComponentInChildren<Button>()!.BoundOperationNames);
+    }
 }
