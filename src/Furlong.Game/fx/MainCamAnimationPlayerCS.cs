@@ -14,6 +14,9 @@ public class MainCamAnimationPlayerCS : Behaviour
 {
     private const float ClipFade = 0.01f;
 
+    /// <summary>The mount ran into a hurdle, its frame, a barrel or an opponent: the camera's jolt, restarted on every hit.</summary>
+    public void PlayHurdleHitAnimationAnim() => GetComponent<EngineAnimation>()?.CrossFade(ClipNames.CamAnimationHurdleHit, ClipFade, restart: true);
+
     /// <summary>The race is won: one of the two race-complete moves, equally likely.</summary>
     public void PlayRaceCompleteAnim()
     {

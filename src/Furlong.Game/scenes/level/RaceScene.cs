@@ -1,6 +1,7 @@
 using Furlong.Engine.Core;
 using Furlong.Engine.Paths;
 using Furlong.Game.race;
+using Furlong.Game.scenes.parts;
 
 namespace Furlong.Game.scenes.level;
 
@@ -25,4 +26,7 @@ public sealed class RaceScene
     public required eliminator FinishLine { get; init; }
 
     public required IReadOnlyList<PathFollower> Opponents { get; init; }
+
+    /// <summary>The collision detector and the pieces around it.</summary>
+    public required RaceContacts Contacts { get; init; }
 }

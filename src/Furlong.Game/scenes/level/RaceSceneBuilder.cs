@@ -4,6 +4,7 @@ using Furlong.Engine.Paths;
 using Furlong.Engine.Scenes;
 using Furlong.Engine.UI;
 using Furlong.Game.race;
+using Furlong.Game.scenes.parts;
 
 namespace Furlong.Game.scenes.level;
 
@@ -48,7 +49,6 @@ public static class RaceSceneBuilder
         gm.PauseScreenObjects = screens.Pause;
         gm.LevelCompleteObjects = screens.LevelComplete;
         gm.LevelFailedObjects = screens.LevelFailed;
-        gm.ReviveObjects = screens.Revive;
         gm.LoadingObjects = screens.Loading;
         gm.LoadingText = screens.LoadingText;
         gm.PlayerPathFollower = player.Follower;
@@ -76,6 +76,9 @@ public static class RaceSceneBuilder
         lapCounter.PC = controllerObject.GetComponent<PositionCalculator>();
         finish.GMCS = gm;
 
+        // The mount's contacts: detector, health bar, crash camera, revive screen, praise and "+1"s.
+        RaceContacts contacts = RaceContacts.Add(player, hud, gm, canvas.Transform);
+
         return new RaceScene
         {
             Options = options,
@@ -87,6 +90,7 @@ public static class RaceSceneBuilder
             LapCounter = lapCounter,
             FinishLine = finish,
             Opponents = opponents,
+            Contacts = contacts,
         };
     }
 }

@@ -7,7 +7,7 @@ namespace Furlong.Game.scenes.level;
 
 /// <summary>
 /// The race's other screens, each a group the race screen controller shows and hides: pause,
-/// level complete, level failed, revive, the in-app panel, and the loading overlay. Every control
+/// level complete, level failed, the in-app panel, and the loading overlay. Every control
 /// is bound to an operation of the controller.
 /// </summary>
 public sealed class RaceScreens
@@ -26,8 +26,6 @@ public sealed class RaceScreens
 
     /// <summary>The failed screen's line about why (the result panel fills it).</summary>
     public Text FailReason { get; private init; } = null!;
-
-    public GameObject Revive { get; private init; } = null!;
 
     public GameObject InAppPanel { get; private init; } = null!;
 
@@ -54,9 +52,6 @@ public sealed class RaceScreens
         Button(failed, "LevelsButton", "LEVELS", 2, () => gm.LoadLevelSelectionScene(0), nameof(Game_Manager_CS.LoadLevelSelectionScene));
         Button(failed, "MenuButton", "MENU", 3, gm, nameof(Game_Manager_CS.LoadMenuScene));
 
-        Transform revive = Screen(canvas, "ReviveObjects", "REVIVE YOUR HORSE?", RacePalette.Title);
-        Button(revive, "NoThanksButton", "NO THANKS", 3, gm, nameof(Game_Manager_CS.ShowLevelFailedObjects));
-
         GameObject inApp = BuildInAppPanel(canvas, gm);
         (GameObject loading, Text loadingText) = BuildLoading(canvas);
 
@@ -66,7 +61,6 @@ public sealed class RaceScreens
             LevelComplete = complete.GameObject,
             LevelFailed = failed.GameObject,
             FailReason = reason,
-            Revive = revive.GameObject,
             InAppPanel = inApp,
             Loading = loading,
             LoadingText = loadingText,
