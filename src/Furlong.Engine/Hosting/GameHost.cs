@@ -154,8 +154,12 @@ public sealed partial class GameHost : IDisposable
         }
     }
 
-    /// <summary>The immediate-mode overlay phase; the window runs it after drawing, headless runs call it after each frame.</summary>
-    public void RunGui() => Scenes.Active.RunGui();
+    /// <summary>The immediate-mode overlay phase (OnGui, which queues the overlay's labels); the UI renderer runs it when it draws a frame whose phase has not run yet, headless runs call it after each frame.</summary>
+    public void RunGui()
+    {
+        UI.GuiOverlay.BeginGui(this);
+        Scenes.Active.RunGui();
+    }
 
     public void StepFrames(int frames)
     {

@@ -39,14 +39,29 @@ public static class GuiOverlay
         return buffer.Labels;
     }
 
-    /// <summary>Runs the OnGui phase afresh and returns the labels it queued (the renderer's entry point).</summary>
+    /// <summary>
+    /// This frame's labels for drawing: those of the OnGui phase already run this frame, or, when
+    /// it has not run yet, of a run made now. Either way OnGui's labels are drawn in the frame they
+    /// were made for, whoever runs the phase.
+    /// </summary>
     public static IReadOnlyList<GuiLabel> Collect(GameHost host)
+    {
+        Buffer buffer = BufferOf(host);
+        if (buffer.GuiFrame != host.Clock.FrameCount)
+        {
+            host.RunGui();
+        }
+
+        return buffer.Labels;
+    }
+
+    /// <summary>Starts an OnGui phase: the labels of an earlier one are dropped. Called by the host's RunGui.</summary>
+    internal static void BeginGui(GameHost host)
     {
         Buffer buffer = BufferOf(host);
         buffer.Labels.Clear();
         buffer.Frame = host.Clock.FrameCount;
-        host.RunGui();
-        return buffer.Labels;
+        buffer.GuiFrame = host.Clock.FrameCount;
     }
 
     private static Buffer BufferOf(GameHost host) => Buffers.GetValue(host, static _ => new Buffer());
@@ -55,5 +70,6 @@ public static class GuiOverlay
     {
         public readonly List<GuiLabel> Labels = new(16);
         public long Frame = -1;
+        public long GuiFrame = -1;
     }
 }

@@ -103,14 +103,22 @@ public sealed class ControlTests
     }
 
     [Fact]
-    public void Overlay_labels_last_one_frame()
+    public void Overlay_labels_last_one_frame_and_the_phase_runs_once_whoever_runs_it_first()
     {
         using var f = new UiFixture(_ => new GameObject("Checker").AddComponent<PausedLabel>());
+        PausedLabel checker = GameObject.Find("Checker")!.GetComponent<PausedLabel>()!;
         f.Host.Step();
         IReadOnlyList<GuiLabel> labels = GuiOverlay.Collect(f.Host);
         Assert.Equal([new GuiLabel(new Rect(100, 100, 50, 30), "Game paused", GuiStyle.Default)], labels);
+        Assert.Equal(1, checker.Runs);
 
-        GameObject.Find("Checker")!.GetComponent<PausedLabel>()!.Paused = false;
+        // The runner ran the phase already this frame: drawing takes its labels as they are.
+        f.Host.Step();
+        f.Host.RunGui();
+        Assert.Single(GuiOverlay.Collect(f.Host));
+        Assert.Equal(2, checker.Runs);
+
+        checker.Paused = false;
         f.Host.Step();
         Assert.Empty(GuiOverlay.Collect(f.Host));
     }
@@ -118,9 +126,11 @@ public sealed class ControlTests
     private sealed class PausedLabel : Behaviour
     {
         public bool Paused = true;
+        public int Runs;
 
         protected internal override void OnGui()
         {
+            Runs++;
             if (Paused)
             {
                 GuiOverlay.Label(new Rect(100, 100, 50, 30), "Game paused");
