@@ -101,10 +101,10 @@ public sealed partial class AudioSource : Behaviour
     /// <summary>Changes whenever playback restarts, seeks or stops, so the output knows to restart its voice rather than carry on.</summary>
     public int PlaybackVersion { get; private set; }
 
-    /// <summary>Plays the clip: from the start, or on from where it was paused.</summary>
+    /// <summary>Plays the clip: from the start, or on from where it was paused. A disabled source, or one on a hidden object, stays silent.</summary>
     public void Play()
     {
-        if (_clip is null)
+        if (_clip is null || !IsActiveAndEnabled)
         {
             return;
         }

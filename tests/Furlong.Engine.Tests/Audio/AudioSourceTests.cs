@@ -142,6 +142,8 @@ public sealed class AudioSourceTests : IDisposable
         _host.StepFrames(30);
         s.GameObject.SetActive(false);
         Assert.Equal((false, 0f), (s.IsPlaying, s.Time));
+        s.Play();
+        Assert.False(s.IsPlaying, "a source on a hidden object stays silent");
         s.GameObject.SetActive(true);
         Assert.True(s.IsPlaying);
     }

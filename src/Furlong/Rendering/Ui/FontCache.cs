@@ -97,7 +97,7 @@ internal sealed class FontCache
             _wantedLarge = Math.Max(_wantedLarge, (int)MathF.Ceiling(pixelSize));
         }
 
-        if (small is not null && pixelSize <= SmallSize * 1.1f)
+        if (small is not null && pixelSize <= SmallSize)
         {
             return small;
         }
