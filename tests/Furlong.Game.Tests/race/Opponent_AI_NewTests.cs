@@ -3,7 +3,7 @@ using Furlong.Engine;
 using Furlong.Engine.Core;
 using Furlong.Engine.Physics;
 using Furlong.Game.common;
-using Furlong.Game.content.track;
+using Furlong.Game.Content.Track;
 using Furlong.Game.race;
 
 namespace Furlong.Game.Tests.race;
