@@ -25,8 +25,13 @@ public sealed class RaceScene
 
     public required eliminator FinishLine { get; init; }
 
+    /// <summary>The opponents' path followers, in runner order.</summary>
     public required IReadOnlyList<PathFollower> Opponents { get; init; }
 
     /// <summary>The collision detector and the pieces around it.</summary>
     public required RaceContacts Contacts { get; init; }
+
+    public required IReadOnlyList<Opponent_AI_New> Runners { get; init; }
+
+    public required RaceReadouts Readouts { get; init; }
 }

@@ -10,8 +10,8 @@ namespace Furlong.Game.scenes.level;
 
 /// <summary>
 /// Builds a race scene from its options: the track, the player's rig, the lap line and finish
-/// zone at index 0, the stand-in opponents, the play screen and the other screens, the guidance
-/// hints, and the wiring between them. Level scenes call it with their own options; a later
+/// zone at index 0, the opponent runners, the play screen with its readouts, the other screens
+/// with their result panels, the guidance hints, and the wiring between them. Level scenes call it with their own options; a later
 /// scene can take the returned parts and add to them.
 /// </summary>
 public static class RaceSceneBuilder
@@ -34,7 +34,7 @@ public static class RaceSceneBuilder
         gm.HasOpponents = options.OpponentSpeeds.Count > 0;
 
         PlayerRig player = PlayerRig.Build(path);
-        (PathFollower[] opponents, Engine.Audio.AudioSource[] sounds, GameObject[] dust) = StandInRunners.Build(path, options);
+        OpponentField field = OpponentRunners.Build(path, options);
 
         LapCountManagerCS lapCounter = RaceLines.BuildLapLine(options);
         eliminator finish = RaceLines.BuildFinishZone(options);
@@ -52,9 +52,9 @@ public static class RaceSceneBuilder
         gm.LoadingObjects = screens.Loading;
         gm.LoadingText = screens.LoadingText;
         gm.PlayerPathFollower = player.Follower;
-        gm.opponent_horses = sounds;
+        gm.opponent_horses = field.Sounds;
         gm.dust_particles = player.Dust;
-        gm.dust_Enemy = dust;
+        gm.dust_Enemy = field.Dust;
 
         PlayerCarAI_CS controller = player.Controller;
         controller.PFMCS = hud.Stamina;
@@ -79,6 +79,9 @@ public static class RaceSceneBuilder
         // The mount's contacts: detector, health bar, crash camera, revive screen, praise and "+1"s.
         RaceContacts contacts = RaceContacts.Add(player, hud, gm, canvas.Transform);
 
+        RaceReadouts readouts = RaceReadouts.Build(hud.PlayScreen, controllerObject, player, lapCounter, field);
+        ResultPanels.Build(screens, player);
+
         return new RaceScene
         {
             Options = options,
@@ -89,7 +92,9 @@ public static class RaceSceneBuilder
             Screens = screens,
             LapCounter = lapCounter,
             FinishLine = finish,
-            Opponents = opponents,
+            Opponents = field.Runners.Select(r => r.Mover!).ToArray(),
+            Runners = field.Runners,
+            Readouts = readouts,
             Contacts = contacts,
         };
     }

@@ -1,0 +1,112 @@
+using System.Globalization;
+using System.Numerics;
+using Furlong.Engine.Audio;
+using Furlong.Engine.Core;
+using Furlong.Engine.Paths;
+using Furlong.Engine.Physics;
+using Furlong.Engine.Rendering;
+using Furlong.Game.common;
+using Furlong.Game.Content.Sounds;
+using Furlong.Game.race;
+using EngineAnimation = Furlong.Engine.Animation.Animation;
+
+namespace Furlong.Game.scenes.level;
+
+/// <summary>
+/// The race's opponents: each a root tagged "Opponent" with its path follower, the runner and its
+/// speed draw, and the running sound; its first child is the body, set into the runner's lane,
+/// with a kinematic rigid body, a collider tagged "Opponent" (what the player and the other
+/// runners' look-ahead meet), the gait clips and their controller, the look-ahead's ray object at
+/// its front, and a smaller zone tagged "opp_e" that the finish line counts. Every runner starts
+/// on the line with the player and sets off when the opening is over.
+/// </summary>
+public static class OpponentRunners
+{
+    /// <summary>The ray object sits this far ahead of the body's centre, clear of its own collider.</summary>
+    public const float RayForward = 2f;
+
+    private static readonly (Color Coat, Color Silks)[] s_looks =
+    [
+        (Color.FromHex(0x4A3526), Color.FromHex(0x1F8A70)),
+        (Color.FromHex(0x8B5A2B), Color.FromHex(0xE06C1F)),
+        (Color.FromHex(0x3B3B3B), Color.FromHex(0xC2185B)),
+        (Color.FromHex(0x9C6B3C), Color.FromHex(0x3949AB)),
+        (Color.FromHex(0x6D4C41), Color.FromHex(0xFDD835)),
+    ];
+
+    // The player starts in the middle lane; the first two opponents beside it, the rest behind them.
+    private static readonly int[] s_lanes = [Lanes.Left, Lanes.Right, Lanes.Left, Lanes.Right, Lanes.Middle];
+
+    public static OpponentField Build(Transform path, RaceSceneOptions options)
+    {
+        int count = options.OpponentSpeeds.Count;
+        var runners = new Opponent_AI_New[count];
+        var sounds = new AudioSource[count];
+        var dust = new GameObject[count];
+        for (int i = 0; i < count; i++)
+        {
+            (runners[i], sounds[i], dust[i]) = BuildRunner(path, options, i);
+        }
+
+        return new OpponentField(runners, sounds, dust);
+    }
+
+    private static (Opponent_AI_New, AudioSource, GameObject) BuildRunner(Transform path, RaceSceneOptions options, int index)
+    {
+        string name = "Opponent" + (index + 1).ToString(CultureInfo.InvariantCulture);
+        var root = new GameObject(name) { Tag = Tags.Opponent };
+        PathFollower follower = root.AddComponent<PathFollower>();
+        follower.Path = path;
+        follower.StartDelay = options.OpponentStartDelay;
+
+        var body = new GameObject(name + "Body", root.Transform) { Tag = Tags.Opponent };
+        Rigidbody rigidbody = body.AddComponent<Rigidbody>();
+        rigidbody.IsKinematic = true;
+        rigidbody.UseGravity = false;
+        BoxCollider collider = body.AddComponent<BoxCollider>();
+        collider.IsTrigger = true;
+        collider.Size = new Vector3(1.2f, 2.6f, 2.8f);
+        collider.Center = new Vector3(0f, 1.5f, 0f);
+
+        var counted = new GameObject(name + "Counted", body.Transform) { Tag = Tags.opp_e };
+        BoxCollider zone = counted.AddComponent<BoxCollider>();
+        zone.IsTrigger = true;
+        zone.Size = new Vector3(0.8f, 1.2f, 1f);
+        zone.Center = new Vector3(0f, 1.5f, 0f);
+
+        var model = new GameObject(OpponentGaitClips.ModelPath, body.Transform);
+        (Color coat, Color silks) = s_looks[index % s_looks.Length];
+        StandInHorse.Build(model, coat, silks);
+        OpponentGaitClips.Add(body.AddComponent<EngineAnimation>());
+        OpponentAnimationController legs = body.AddComponent<OpponentAnimationController>();
+        legs.OppPathFollower = follower;
+        legs.start_run_after = options.OpponentStartDelay;
+        legs.IdleAnimationName = OpponentClipNames.OpponentIdle;
+        legs.WalkAnimationName = OpponentClipNames.OpponentWalk;
+        legs.RunningAnimationName = OpponentClipNames.OpponentRun;
+        legs.JumpAnimationName = OpponentClipNames.OpponentJump;
+
+        var ray = new GameObject(name + "Ray", body.Transform);
+        ray.Transform.LocalPosition = new Vector3(0f, 0f, RayForward);
+
+        var runnerDust = new GameObject(name + "Dust", body.Transform);
+        runnerDust.SetActive(false);
+
+        AudioSource running = root.AddComponent<AudioSource>();
+        running.Clip = GameSounds.Get(SoundNames.Hoofbeats);
+        running.Loop = true;
+        running.PlayOnAwake = false;
+        running.SpatialBlend = 1f;
+
+        Opponent_AI_New runner = root.AddComponent<Opponent_AI_New>();
+        runner.Mover = follower;
+        runner.StartingPoint = 0;
+        runner.NormalSpeed = options.OpponentSpeeds[index];
+        runner.CarLane = s_lanes[index % s_lanes.Length];
+        runner.MyInnerBody = body.Transform;
+        runner.raycastObject = ray;
+        runner.MyAnimController = legs;
+        root.AddComponent<random_normalSpeed>();
+        return (runner, running, runnerDust);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Furlong.Engine.Core;
+using Furlong.Engine.UI;
+using Furlong.Game.race;
+
+namespace Furlong.Game.scenes.level;
+
+/// <summary>
+/// The readouts the play screen adds to the stamina bar and the lap: the race position under the
+/// pause control, the race's cash beneath it, and the mount's speed in the bottom-right corner.
+/// </summary>
+public sealed class RaceReadouts
+{
+    private RaceReadouts()
+    {
+    }
+
+    public Text PositionText { get; private init; } = null!;
+
+    public Text CashText { get; private init; } = null!;
+
+    public Text SpeedText { get; private init; } = null!;
+
+    public static RaceReadouts Build(GameObject playScreen, GameObject controllerObject, PlayerRig player, LapCountManagerCS laps, OpponentField field)
+    {
+        Transform play = playScreen.Transform;
+        Text position = UiBuilder.Text(play, "PositionText", "", 52, UiPlace.At(Anchors.TopRight, new Vector2(-40, -160), new Vector2(420, 70)), TextAnchor.MiddleRight, bold: true);
+        position.OutlineWidth = 3f;
+        PositionCalculator place = controllerObject.GetComponent<PositionCalculator>()
+            ?? controllerObject.AddComponent<PositionCalculator>();
+        place.PositionText = position.GameObject;
+        place.PlayerMover = player.Follower;
+        place.PlayerLapManager = laps;
+        IReadOnlyList<Opponent_AI_New> runners = field.Runners;
+        place.Opp1AI = runners.Count > 0 ? runners[0] : null;
+        place.Opp1Mover = runners.Count > 0 ? runners[0].Mover : null;
+        place.Opp2AI = runners.Count > 1 ? runners[1] : null;
+        place.Opp2Mover = runners.Count > 1 ? runners[1].Mover : null;
+        place.OtherOpponents = runners.Count > 2 ? runners.Skip(2).ToArray() : [];
+
+        UiBuilder.Icon(play, "CashIcon", UiPlace.At(Anchors.TopRight, new Vector2(-330, -240), new Vector2(60, 60)), UiIcon.Coin, RacePalette.Title);
+        Text cash = UiBuilder.Text(play, "CashText", "0", 48, UiPlace.At(Anchors.TopRight, new Vector2(-40, -240), new Vector2(280, 60)), TextAnchor.MiddleRight, RacePalette.Title, bold: true);
+        cash.OutlineWidth = 2f;
+        cash.GameObject.AddComponent<ShowCurrentCashCS>().CashText = cash;
+
+        Text speed = UiBuilder.Text(play, "SpeedText", "0", 72, UiPlace.At(Anchors.BottomRight, new Vector2(-40, 60), new Vector2(360, 90)), TextAnchor.MiddleRight, bold: true);
+        speed.OutlineWidth = 3f;
+        UiBuilder.Text(play, "SpeedLabel", "SPEED", 30, UiPlace.At(Anchors.BottomRight, new Vector2(-40, 150), new Vector2(260, 40)), TextAnchor.MiddleRight, bold: true);
+        DisplaySpeedCS speedReadout = speed.GameObject.AddComponent<DisplaySpeedCS>();
+        speedReadout.PlayerPathFollower = player.Follower;
+        speedReadout.MyText = speed;
+
+        return new RaceReadouts { PositionText = position, CashText = cash, SpeedText = speed };
+    }
+}
