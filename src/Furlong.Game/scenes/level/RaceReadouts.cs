@@ -2,12 +2,14 @@ using System.Numerics;
 using Furlong.Engine.Core;
 using Furlong.Engine.UI;
 using Furlong.Game.race;
+using Furlong.Game.scenes.parts;
 
 namespace Furlong.Game.scenes.level;
 
 /// <summary>
-/// The readouts the play screen adds to the stamina bar and the lap: the race position under the
-/// pause control, the race's cash beneath it, and the mount's speed in the bottom-right corner.
+/// The readouts the play screen adds to the stamina bar and the lap: the health percentage beside
+/// the health bar, the race position under the pause control, the race's cash beneath it, and the
+/// mount's speed in the bottom-right corner.
 /// </summary>
 public sealed class RaceReadouts
 {
@@ -21,7 +23,10 @@ public sealed class RaceReadouts
 
     public Text SpeedText { get; private init; } = null!;
 
-    public static RaceReadouts Build(GameObject playScreen, GameObject controllerObject, PlayerRig player, LapCountManagerCS laps, OpponentField field)
+    /// <summary>The health percentage beside the health bar.</summary>
+    public Text HealthText { get; private init; } = null!;
+
+    public static RaceReadouts Build(GameObject playScreen, GameObject controllerObject, PlayerRig player, LapCountManagerCS laps, OpponentField field, RaceContacts contacts)
     {
         Transform play = playScreen.Transform;
         Text position = UiBuilder.Text(play, "PositionText", "", 52, UiPlace.At(Anchors.TopRight, new Vector2(-40, -160), new Vector2(420, 70)), TextAnchor.MiddleRight, bold: true);
@@ -50,6 +55,12 @@ public sealed class RaceReadouts
         speedReadout.PlayerPathFollower = player.Follower;
         speedReadout.MyText = speed;
 
-        return new RaceReadouts { PositionText = position, CashText = cash, SpeedText = speed };
+        Text health = UiBuilder.Text(play, "HealthText", "100%", 34, UiPlace.At(Anchors.TopLeft, new Vector2(576, -172), new Vector2(160, 44)), TextAnchor.MiddleLeft, bold: true);
+        health.OutlineWidth = 2f;
+        HealthPercDisp healthReadout = health.GameObject.AddComponent<HealthPercDisp>();
+        healthReadout.HealtText = health;
+        healthReadout.CDCS = contacts.Detector;
+
+        return new RaceReadouts { PositionText = position, CashText = cash, SpeedText = speed, HealthText = health };
     }
 }

@@ -79,7 +79,7 @@ public static class RaceSceneBuilder
         // The mount's contacts: detector, health bar, crash camera, revive screen, praise and "+1"s.
         RaceContacts contacts = RaceContacts.Add(player, hud, gm, canvas.Transform);
 
-        RaceReadouts readouts = RaceReadouts.Build(hud.PlayScreen, controllerObject, player, lapCounter, field);
+        RaceReadouts readouts = RaceReadouts.Build(hud.PlayScreen, controllerObject, player, lapCounter, field, contacts);
         ResultPanels.Build(screens, player);
 
         return new RaceScene
