@@ -1,0 +1,115 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Furlong.Rendering;
+
+/// <summary>
+/// The world shader and its uniforms. Per-frame values (light, ambient, fog, eye) are set once a
+/// frame; per-draw values (uv transform, unlit) only when they change, since each uniform write
+/// is a GL call. When the shader does not compile, raylib's default shader stands in: the game
+/// is drawn with vertex colours and textures but without light or fog.
+/// </summary>
+internal sealed class LitShader
+{
+    private int _uvTransformLoc;
+    private int _unlitLoc;
+    private int _lightDirLoc;
+    private int _lightColorLoc;
+    private int _ambientLoc;
+    private int _viewPosLoc;
+    private int _fogColorLoc;
+    private int _fogRangeLoc;
+    private Vector4 _uvTransform;
+    private float _unlit;
+
+    public Shader Shader { get; private set; }
+
+    /// <summary>False when the GLSL failed and raylib's default shader is used.</summary>
+    public bool IsLit { get; private set; }
+
+    public bool Load()
+    {
+        Shader = LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        IsLit = Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault() && IsShaderValid(Shader);
+        if (!IsLit)
+        {
+            unsafe
+            {
+                Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+            }
+
+            return false;
+        }
+
+        unsafe
+        {
+            // raylib binds the standard names itself; these two it leaves to the shader's owner.
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocation(Shader, "matModel");
+            Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = GetShaderLocation(Shader, "matNormal");
+        }
+
+        _uvTransformLoc = GetShaderLocation(Shader, "uvTransform");
+        _unlitLoc = GetShaderLocation(Shader, "unlit");
+        _lightDirLoc = GetShaderLocation(Shader, "lightDir");
+        _lightColorLoc = GetShaderLocation(Shader, "lightColor");
+        _ambientLoc = GetShaderLocation(Shader, "ambient");
+        _viewPosLoc = GetShaderLocation(Shader, "viewPos");
+        _fogColorLoc = GetShaderLocation(Shader, "fogColor");
+        _fogRangeLoc = GetShaderLocation(Shader, "fogRange");
+        _uvTransform = new Vector4(float.NaN);
+        _unlit = float.NaN;
+        return true;
+    }
+
+    public void Unload()
+    {
+        if (IsLit)
+        {
+            UnloadShader(Shader);
+        }
+
+        IsLit = false;
+        Shader = default;
+    }
+
+    /// <summary>Values shared by every draw of the frame, in raylib's space.</summary>
+    public void SetFrame(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 eye, Vector4 fogColor, float fogStart, float fogEnd)
+    {
+        if (!IsLit)
+        {
+            return;
+        }
+
+        SetShaderValue(Shader, _lightDirLoc, lightDirection, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _lightColorLoc, lightColor, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _ambientLoc, ambient, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _viewPosLoc, eye, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _fogColorLoc, fogColor, ShaderUniformDataType.Vec4);
+        float span = fogEnd - fogStart;
+        var range = new Vector2(fogStart, span > 1e-4f ? 1f / span : 1e4f);
+        SetShaderValue(Shader, _fogRangeLoc, range, ShaderUniformDataType.Vec2);
+    }
+
+    public void SetSurface(Vector2 uvScale, Vector2 uvOffset, bool unlit)
+    {
+        if (!IsLit)
+        {
+            return;
+        }
+
+        var uv = new Vector4(uvScale, uvOffset.X, uvOffset.Y);
+        if (uv != _uvTransform)
+        {
+            _uvTransform = uv;
+            SetShaderValue(Shader, _uvTransformLoc, uv, ShaderUniformDataType.Vec4);
+        }
+
+        float u = unlit ? 1f : 0f;
+        if (u != _unlit)
+        {
+            _unlit = u;
+            SetShaderValue(Shader, _unlitLoc, u, ShaderUniformDataType.Float);
+        }
+    }
+}

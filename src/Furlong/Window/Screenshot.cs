@@ -1,0 +1,35 @@
+using static Raylib_cs.Raylib;
+
+namespace Furlong.Window;
+
+/// <summary>
+/// Saves what has been drawn so far this frame as a PNG. Call it before the frame is shown:
+/// afterwards the back buffer holds nothing reliable. (raylib's own TakeScreenshot would drop
+/// the folder part of the path, so the screen is read into an image and exported here.)
+/// </summary>
+internal static class Screenshot
+{
+    public static bool Save(string path)
+    {
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null)
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Image image = LoadImageFromScreen();
+        try
+        {
+            return ExportImage(image, path);
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    /// <summary>A new file name in <paramref name="folder"/> for an F2 screenshot.</summary>
+    public static string NextPath(string folder) =>
+        Path.Combine(folder, $"furlong-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+}
