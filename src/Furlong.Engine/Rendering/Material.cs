@@ -33,6 +33,7 @@ public sealed class Material
         TextureOffset = source.TextureOffset;
         TextureScale = source.TextureScale;
         Unlit = source.Unlit;
+        Transparent = source.Transparent;
     }
 
     public string Name { get; set; }
@@ -52,7 +53,14 @@ public sealed class Material
     /// <summary>Drawn at full colour whatever the light and ambient: glowing signs, flashes, screens.</summary>
     public bool Unlit { get; set; }
 
-    public bool IsTransparent => Color.A < 0.999f || (Texture?.HasTransparency ?? false);
+    /// <summary>
+    /// Draw with the see-through surfaces even though colour and texture are opaque: for meshes
+    /// whose vertex colours carry the transparency (water).
+    /// </summary>
+    public bool Transparent { get; set; }
+
+    /// <summary>Drawn after the solid surfaces, farthest first, blended over them.</summary>
+    public bool IsTransparent => Transparent || Color.A < 0.999f || (Texture?.HasTransparency ?? false);
 
     public override string ToString() => Name;
 }

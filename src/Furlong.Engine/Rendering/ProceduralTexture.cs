@@ -32,6 +32,11 @@ public sealed partial class ProceduralTexture
         Seed = seed;
         Text = text;
         TextColor = textColor;
+        Rows = kind == ProceduralTextureKind.TextBoard ? text.Split('\n').Length : 1;
+        if (Rows > height)
+        {
+            throw new ArgumentOutOfRangeException(nameof(text), $"{Rows} rows of text do not fit {height} pixels.");
+        }
     }
 
     public ProceduralTextureKind Kind { get; }
@@ -51,8 +56,11 @@ public sealed partial class ProceduralTexture
 
     public uint Seed { get; }
 
-    /// <summary>The words on a text board (empty for the other kinds).</summary>
+    /// <summary>The words on a text board (empty for the other kinds); each line is a row of the board.</summary>
     public string Text { get; }
+
+    /// <summary>Rows of a text board, one per line of <see cref="Text"/>, each an equal band of the height with its own frame; 1 for the other kinds.</summary>
+    public int Rows { get; }
 
     public Color TextColor { get; }
 
@@ -70,7 +78,11 @@ public sealed partial class ProceduralTexture
     public static ProceduralTexture Gradient(Color top, Color bottom, int height = 64) =>
         new(ProceduralTextureKind.Gradient, 4, height, top, bottom, 1, 0, "", Color.Clear);
 
-    /// <summary>A sign: <paramref name="text"/> in <paramref name="textColor"/> on a <paramref name="face"/> board framed in <paramref name="frame"/>.</summary>
+    /// <summary>
+    /// A sign: <paramref name="text"/> in <paramref name="textColor"/> on a <paramref name="face"/> board framed in
+    /// <paramref name="frame"/>. Several lines make a stack of boards (rows), one line on each, so one
+    /// texture carries several adverts and a mesh picks one by its v range.
+    /// </summary>
     public static ProceduralTexture TextBoard(string text, Color frame, Color face, Color textColor, int width = 512, int height = 128)
     {
         ArgumentNullException.ThrowIfNull(text);

@@ -4,7 +4,7 @@ namespace Furlong.Engine.Rendering;
 
 public sealed partial class ProceduralTexture
 {
-    /// <summary>The frame of a text board, as a share of its height.</summary>
+    /// <summary>The frame of a text board, as a share of a row's height.</summary>
     public const float BoardFrameShare = 0.08f;
 
     /// <summary>
@@ -50,14 +50,24 @@ public sealed partial class ProceduralTexture
 
             case ProceduralTextureKind.TextBoard:
                 {
-                    int frame = Math.Max(1, (int)MathF.Round(Height * BoardFrameShare));
-                    bool onFrame = x < frame || y < frame || x >= Width - frame || y >= Height - frame;
+                    (int top, int rowHeight) = RowBand(y * Rows / Height);
+                    int frame = Math.Max(1, (int)MathF.Round(rowHeight * BoardFrameShare));
+                    int ry = y - top;
+                    bool onFrame = x < frame || ry < frame || x >= Width - frame || ry >= rowHeight - frame;
                     return onFrame ? First : Second;
                 }
 
             default:
                 return Color.Lerp(First, Second, NoiseAt(x, y));
         }
+    }
+
+    /// <summary>The first pixel row and the height of board row <paramref name="row"/> (rows split the height as evenly as pixels allow).</summary>
+    public (int Top, int Height) RowBand(int row)
+    {
+        int top = (row * Height + Rows - 1) / Rows;
+        int bottom = ((row + 1) * Height + Rows - 1) / Rows;
+        return (top, bottom - top);
     }
 
     /// <summary>Two octaves of smooth value noise on a lattice that wraps at the texture's edges, from 0 to 1.</summary>

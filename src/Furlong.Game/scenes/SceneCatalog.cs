@@ -1,6 +1,7 @@
 using Furlong.Engine.Scenes;
 using Furlong.Game.Scenes.Demo;
 using Furlong.Game.scenes.level;
+using Furlong.Game.Scenes.Showcase;
 
 namespace Furlong.Game.Scenes;
 
@@ -19,5 +20,6 @@ public static class SceneCatalog
         ArgumentNullException.ThrowIfNull(scenes);
         scenes.Register(DemoScene.Name, DemoScene.Build);
         scenes.Register(Level1Scene.Name, Level1Scene.Build);
+        scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
     }
 }

@@ -83,6 +83,12 @@ internal sealed class RaylibInputSource : IInputSource
         ReadOnlySpan<KeyboardKey> keys = KeyMap.Keys;
         for (int k = 1; k < keys.Length; k++)
         {
+            // The back key arrives as a gesture (see ControlGestures), like a scripted "key Escape".
+            if ((Key)k == Key.Escape)
+            {
+                continue;
+            }
+
             if (IsKeyPressed(keys[k]))
             {
                 input.PressKey((Key)k);

@@ -1,21 +1,27 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Furlong.Engine.Rendering;
 using RlMesh = Raylib_cs.Mesh;
 using static Raylib_cs.Raylib;
 
 namespace Furlong.Rendering;
 
+/// <summary>A mesh part on the GPU, and whether the flat shader draws it.</summary>
+internal readonly record struct GpuMesh(RlMesh Native, bool Flat);
+
 /// <summary>
-/// GPU copies of the game's meshes, one per mesh part, uploaded when first drawn and again when
-/// the mesh's version changes (in place when the sizes match). Copies not drawn for a while are
-/// unloaded, and everything goes at <see cref="Unload"/>.
+/// GPU copies of the game's meshes, one per mesh part (and per textured or untextured use),
+/// uploaded when first drawn. A mesh that has never changed is uploaded welded (see
+/// <see cref="GpuMeshData"/>); one that changes (its version moved) is treated as live geometry:
+/// refreshed in place each time it changes, without allocating, as long as its size stays.
+/// Copies not drawn for a while are unloaded, and everything goes at <see cref="Unload"/>.
 /// </summary>
 internal sealed class GpuMeshCache
 {
     /// <summary>Frames a copy may go undrawn before it is unloaded (10 s at 60 frames a second).</summary>
     public const int IdleFrames = 600;
 
-    private readonly Dictionary<(Mesh Mesh, int First, int Count), Entry> _entries = new();
+    private readonly Dictionary<(Mesh Mesh, int First, int Count, bool Textured), Entry> _entries = new();
     private readonly DrawStats _stats;
     private long _frame;
 
@@ -23,25 +29,28 @@ internal sealed class GpuMeshCache
 
     public int Count => _entries.Count;
 
+    /// <summary>Flat-shaded meshes may be welded (the flat shader is there to draw them).</summary>
+    public bool WeldFlat { get; set; }
+
     /// <summary>The GPU copy of triangles [first, first + count) of <paramref name="mesh"/>, uploading it if needed.</summary>
-    public RlMesh Get(Mesh mesh, int first, int count)
+    public GpuMesh Get(Mesh mesh, int first, int count, bool textured)
     {
-        var key = (mesh, first, count);
+        var key = (mesh, first, count, textured);
         if (_entries.TryGetValue(key, out Entry? entry))
         {
             entry.LastUsed = _frame;
             if (entry.Version != mesh.Version)
             {
-                Refresh(entry, mesh, first, count);
+                Refresh(entry, mesh, first, count, textured);
             }
 
-            return entry.Native;
+            return new GpuMesh(entry.Native, entry.Flat);
         }
 
-        entry = new Entry { Native = Upload(mesh, first, count, dynamic: mesh.Version > 0), Version = mesh.Version, LastUsed = _frame };
+        entry = new Entry { Version = mesh.Version, LastUsed = _frame };
+        Upload(entry, mesh, first, count, textured);
         _entries.Add(key, entry);
-        _stats.Uploads++;
-        return entry.Native;
+        return new GpuMesh(entry.Native, entry.Flat);
     }
 
     /// <summary>Once a frame: counts the frame and unloads copies idle for too long.</summary>
@@ -73,21 +82,106 @@ internal sealed class GpuMeshCache
         _entries.Clear();
     }
 
-    private void Refresh(Entry entry, Mesh mesh, int first, int count)
+    private void Upload(Entry entry, Mesh mesh, int first, int count, bool textured)
     {
-        entry.Version = mesh.Version;
         _stats.Uploads++;
         bool whole = first == 0 && count == mesh.TriangleCount;
-        if (whole && entry.Native.VertexCount == mesh.VertexCount && entry.Native.TriangleCount == count)
+        entry.Live = mesh.Version > 0 && whole;
+        if (entry.Live)
         {
+            entry.Native = UploadLive(mesh);
+            entry.Flat = false;
+            return;
+        }
+
+        GpuMeshData data = GpuMeshData.Build(mesh, first, count, weldFlat: WeldFlat && mesh.Version == 0, keepUvs: textured);
+        entry.Native = UploadData(data);
+        entry.Flat = data.Flat;
+    }
+
+    private void Refresh(Entry entry, Mesh mesh, int first, int count, bool textured)
+    {
+        entry.Version = mesh.Version;
+        bool whole = first == 0 && count == mesh.TriangleCount;
+        if (entry.Live && whole && entry.Native.VertexCount == mesh.VertexCount && entry.Native.TriangleCount == count)
+        {
+            _stats.Uploads++;
             RlMesh native = entry.Native;
-            Fill(ref native, mesh, first, count);
+            FillLive(ref native, mesh);
             UpdateBuffers(native);
             return;
         }
 
         UnloadMesh(entry.Native);
-        entry.Native = Upload(mesh, first, count, dynamic: true);
+        Upload(entry, mesh, first, count, textured);
+    }
+
+    private static unsafe RlMesh UploadData(GpuMeshData data)
+    {
+        RlMesh native = Allocate(data.VertexCount, data.TriangleCount);
+        Marshal.Copy(data.Positions, 0, (nint)native.Vertices, data.Positions.Length);
+        Marshal.Copy(data.Uvs, 0, (nint)native.TexCoords, data.Uvs.Length);
+        Marshal.Copy(data.Normals, 0, (nint)native.Normals, data.Normals.Length);
+        Marshal.Copy(data.Colors, 0, (nint)native.Colors, data.Colors.Length);
+        data.Indices.AsSpan().CopyTo(native.IndicesAs<ushort>());
+        UploadMesh(&native, false);
+        return native;
+    }
+
+    private static unsafe RlMesh UploadLive(Mesh mesh)
+    {
+        RlMesh native = Allocate(mesh.VertexCount, mesh.TriangleCount);
+        FillLive(ref native, mesh);
+        UploadMesh(&native, true);
+        return native;
+    }
+
+    private static RlMesh Allocate(int vertices, int triangles)
+    {
+        var native = new RlMesh(vertices, triangles);
+        native.AllocVertices();
+        native.AllocTexCoords();
+        native.AllocNormals();
+        native.AllocColors();
+        native.AllocIndices();
+        return native;
+    }
+
+    /// <summary>Writes a whole changing mesh straight into its native arrays, vertex for vertex (no welding, no garbage).</summary>
+    private static void FillLive(ref RlMesh native, Mesh mesh)
+    {
+        Span<float> positions = native.VerticesAs<float>();
+        Span<float> uvs = native.TexCoordsAs<float>();
+        Span<float> normals = native.NormalsAs<float>();
+        Span<byte> colors = native.ColorsAs<byte>();
+        Span<ushort> indices = native.IndicesAs<ushort>();
+        for (int v = 0; v < mesh.VertexCount; v++)
+        {
+            Vector3 p = RaylibSpace.ToRaylib(mesh.Vertices[v]);
+            Vector3 n = RaylibSpace.ToRaylib(mesh.Normals[v]);
+            positions[v * 3] = p.X;
+            positions[v * 3 + 1] = p.Y;
+            positions[v * 3 + 2] = p.Z;
+            normals[v * 3] = n.X;
+            normals[v * 3 + 1] = n.Y;
+            normals[v * 3 + 2] = n.Z;
+            uvs[v * 2] = mesh.Uvs[v].X;
+            uvs[v * 2 + 1] = mesh.Uvs[v].Y;
+            Raylib_cs.Color c = RaylibSpace.ToRaylib(mesh.Colors[v]);
+            colors[v * 4] = c.R;
+            colors[v * 4 + 1] = c.G;
+            colors[v * 4 + 2] = c.B;
+            colors[v * 4 + 3] = c.A;
+        }
+
+        int[] tris = mesh.Triangles;
+        for (int t = 0; t < tris.Length; t += 3)
+        {
+            // Corners 1 and 2 swap places: see RaylibSpace on winding.
+            indices[t] = (ushort)tris[t];
+            indices[t + 1] = (ushort)tris[t + 2];
+            indices[t + 2] = (ushort)tris[t + 1];
+        }
     }
 
     private static unsafe void UpdateBuffers(RlMesh native)
@@ -100,104 +194,11 @@ internal sealed class GpuMeshCache
         UpdateMeshBuffer(native, RlMesh.VboIdIndexIndices, native.Indices, native.TriangleCount * 3 * sizeof(ushort), 0);
     }
 
-    private static unsafe RlMesh Upload(Mesh mesh, int first, int count, bool dynamic)
-    {
-        int vertexCount = first == 0 && count == mesh.TriangleCount ? mesh.VertexCount : CountUsedVertices(mesh, first, count);
-        var native = new RlMesh(vertexCount, count);
-        native.AllocVertices();
-        native.AllocTexCoords();
-        native.AllocNormals();
-        native.AllocColors();
-        native.AllocIndices();
-        Fill(ref native, mesh, first, count);
-        UploadMesh(&native, dynamic);
-        return native;
-    }
-
-    private static int CountUsedVertices(Mesh mesh, int first, int count)
-    {
-        var used = new bool[mesh.VertexCount];
-        int n = 0;
-        int[] tris = mesh.Triangles;
-        for (int i = first * 3; i < (first + count) * 3; i++)
-        {
-            if (!used[tris[i]])
-            {
-                used[tris[i]] = true;
-                n++;
-            }
-        }
-
-        return n;
-    }
-
-    /// <summary>Writes the part's vertices (mirrored into raylib's space) and indices into the native arrays.</summary>
-    private static void Fill(ref RlMesh native, Mesh mesh, int first, int count)
-    {
-        Span<float> positions = native.VerticesAs<float>();
-        Span<float> uvs = native.TexCoordsAs<float>();
-        Span<float> normals = native.NormalsAs<float>();
-        Span<byte> colors = native.ColorsAs<byte>();
-        Span<ushort> indices = native.IndicesAs<ushort>();
-        int[] tris = mesh.Triangles;
-        bool whole = first == 0 && count == mesh.TriangleCount;
-        int[]? remap = whole ? null : new int[mesh.VertexCount];
-        if (remap is not null)
-        {
-            Array.Fill(remap, -1);
-        }
-
-        int written = 0;
-        for (int i = 0; i < count * 3; i++)
-        {
-            int source = tris[first * 3 + i];
-            int target = source;
-            if (remap is not null)
-            {
-                if (remap[source] < 0)
-                {
-                    remap[source] = written;
-                    WriteVertex(mesh, source, written, positions, uvs, normals, colors);
-                    written++;
-                }
-
-                target = remap[source];
-            }
-
-            indices[i] = (ushort)target;
-        }
-
-        if (remap is null)
-        {
-            for (int v = 0; v < mesh.VertexCount; v++)
-            {
-                WriteVertex(mesh, v, v, positions, uvs, normals, colors);
-            }
-        }
-    }
-
-    private static void WriteVertex(Mesh mesh, int source, int target, Span<float> positions, Span<float> uvs, Span<float> normals, Span<byte> colors)
-    {
-        Vector3 p = RaylibSpace.ToRaylib(mesh.Vertices[source]);
-        Vector3 n = RaylibSpace.ToRaylib(mesh.Normals[source]);
-        positions[target * 3] = p.X;
-        positions[target * 3 + 1] = p.Y;
-        positions[target * 3 + 2] = p.Z;
-        normals[target * 3] = n.X;
-        normals[target * 3 + 1] = n.Y;
-        normals[target * 3 + 2] = n.Z;
-        uvs[target * 2] = mesh.Uvs[source].X;
-        uvs[target * 2 + 1] = mesh.Uvs[source].Y;
-        Raylib_cs.Color c = RaylibSpace.ToRaylib(mesh.Colors[source]);
-        colors[target * 4] = c.R;
-        colors[target * 4 + 1] = c.G;
-        colors[target * 4 + 2] = c.B;
-        colors[target * 4 + 3] = c.A;
-    }
-
     private sealed class Entry
     {
         public RlMesh Native;
+        public bool Flat;
+        public bool Live;
         public int Version;
         public long LastUsed;
     }

@@ -13,8 +13,23 @@ namespace Furlong.Rendering;
 internal sealed class GpuTextureCache
 {
     private readonly Dictionary<ProceduralTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private static readonly string[] s_boardFonts =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
+        "/usr/share/fonts/liberation/LiberationSans-Bold.ttf",
+        @"C:\Windows\Fonts\arialbd.ttf",
+        "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
+        "/Library/Fonts/Arial Bold.ttf",
+    ];
+
     private readonly DrawStats _stats;
     private long _frame;
+    private Font _font;
+    private bool _fontLoaded;
+    private bool _ownsFont;
 
     public GpuTextureCache(DrawStats stats) => _stats = stats;
 
@@ -60,9 +75,16 @@ internal sealed class GpuTextureCache
         }
 
         _entries.Clear();
+        if (_ownsFont)
+        {
+            UnloadFont(_font);
+        }
+
+        _fontLoaded = false;
+        _ownsFont = false;
     }
 
-    private static unsafe Texture2D Upload(ProceduralTexture texture)
+    private unsafe Texture2D Upload(ProceduralTexture texture)
     {
         byte[] pixels = texture.ToRgba();
         Image image = GenImageColor(texture.Width, texture.Height, Color.Blank);
@@ -80,23 +102,65 @@ internal sealed class GpuTextureCache
         return native;
     }
 
-    /// <summary>The words as large as fit inside the frame, centred.</summary>
-    private static void WriteBoardText(ref Image image, ProceduralTexture board)
+    /// <summary>Each line of the board on its own row, as large as fits inside the row's frame, centred.</summary>
+    private void WriteBoardText(ref Image image, ProceduralTexture board)
     {
-        Font font = GetFontDefault();
-        float frame = board.Height * ProceduralTexture.BoardFrameShare;
-        float roomX = board.Width - frame * 4;
-        float roomY = board.Height - frame * 4;
-        float size = roomY;
-        System.Numerics.Vector2 measured = MeasureTextEx(font, board.Text, size, size / 10f);
-        if (measured.X > roomX)
+        Font font = BoardFont();
+        string[] lines = board.Text.Split('\n');
+        for (int row = 0; row < lines.Length; row++)
         {
-            size *= roomX / measured.X;
-            measured = MeasureTextEx(font, board.Text, size, size / 10f);
+            if (lines[row].Length == 0)
+            {
+                continue;
+            }
+
+            (int top, int height) = board.RowBand(row);
+            int frame = (int)MathF.Ceiling(height * ProceduralTexture.BoardFrameShare);
+            int roomX = board.Width - frame * 4;
+            int roomY = height - frame * 4;
+            if (roomX < 1 || roomY < 1)
+            {
+                continue;
+            }
+
+            // Rendered first, then scaled to fit: the drawn size is the true size.
+            Image text = ImageTextEx(font, lines[row], roomY, roomY / 12f, RaylibSpace.ToRaylib(board.TextColor));
+            if (text.Width > roomX)
+            {
+                ImageResize(ref text, roomX, Math.Max(1, text.Height * roomX / text.Width));
+            }
+
+            var at = new System.Numerics.Vector2((board.Width - text.Width) / 2, top + (height - text.Height) / 2);
+            ImageDraw(ref image, text, new Rectangle(0, 0, text.Width, text.Height), new Rectangle(at.X, at.Y, text.Width, text.Height), Color.White);
+            UnloadImage(text);
+        }
+    }
+
+    /// <summary>A bold system font for signs, loaded on first use; raylib's own font when none is installed.</summary>
+    private Font BoardFont()
+    {
+        if (_fontLoaded)
+        {
+            return _font;
         }
 
-        var at = new System.Numerics.Vector2((board.Width - measured.X) / 2f, (board.Height - measured.Y) / 2f);
-        ImageDrawTextEx(ref image, font, board.Text, at, (int)size, size / 10f, RaylibSpace.ToRaylib(board.TextColor));
+        _fontLoaded = true;
+        _font = GetFontDefault();
+        foreach (string path in s_boardFonts)
+        {
+            if (File.Exists(path))
+            {
+                Font loaded = LoadFontEx(path, 128, null!, 0);
+                if (loaded.Texture.Id != 0 && loaded.GlyphCount > 0)
+                {
+                    _font = loaded;
+                    _ownsFont = true;
+                    break;
+                }
+            }
+        }
+
+        return _font;
     }
 
     private sealed class Entry

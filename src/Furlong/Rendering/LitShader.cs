@@ -12,6 +12,8 @@ namespace Furlong.Rendering;
 /// </summary>
 internal sealed class LitShader
 {
+    private readonly string _vertexSource;
+    private readonly string _fragmentSource;
     private int _uvTransformLoc;
     private int _unlitLoc;
     private int _lightDirLoc;
@@ -23,14 +25,21 @@ internal sealed class LitShader
     private Vector4 _uvTransform;
     private float _unlit;
 
+    public LitShader(string vertexSource, string fragmentSource)
+    {
+        _vertexSource = vertexSource;
+        _fragmentSource = fragmentSource;
+    }
+
     public Shader Shader { get; private set; }
 
     /// <summary>False when the GLSL failed and raylib's default shader is used.</summary>
     public bool IsLit { get; private set; }
 
-    public bool Load()
+    /// <summary>Compiles the shader; with <paramref name="fallback"/>, takes raylib's default shader instead.</summary>
+    public bool Load(bool fallback = false)
     {
-        Shader = LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        Shader = fallback ? default : LoadShaderFromMemory(_vertexSource, _fragmentSource);
         IsLit = Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault() && IsShaderValid(Shader);
         if (!IsLit)
         {
@@ -47,6 +56,8 @@ internal sealed class LitShader
             // raylib binds the standard names itself; these two it leaves to the shader's owner.
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocation(Shader, "matModel");
             Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = GetShaderLocation(Shader, "matNormal");
+            // The flat variant has no normal attribute; make sure raylib binds nothing there.
+            Shader.Locs[(int)ShaderLocationIndex.VertexNormal] = GetShaderLocationAttrib(Shader, "vertexNormal");
         }
 
         _uvTransformLoc = GetShaderLocation(Shader, "uvTransform");

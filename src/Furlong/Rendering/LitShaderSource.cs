@@ -2,11 +2,14 @@ namespace Furlong.Rendering;
 
 /// <summary>
 /// GLSL 330 for the world: per-pixel sunlight on the vertex colours and texture, a soft sky/ground
-/// ambient, and linear distance fog. Kept small: the software renderer runs it for every pixel.
+/// ambient, and linear distance fog. Two variants: smooth surfaces carry their normals; flat
+/// (faceted) ones do not, and each pixel takes its facet's normal from how the surface position
+/// changes across the screen, so their welded vertices can be shared between facets. Kept
+/// small: the software renderer runs the vertex stage on one core and this for every pixel.
 /// </summary>
 internal static class LitShaderSource
 {
-    public const string Vertex = """
+    public const string SmoothVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -16,13 +19,14 @@ internal static class LitShaderSource
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
-        out vec3 fragWorld;
+        uniform vec3 viewPos;
+        out vec3 fragEye;
         out vec2 fragUv;
         out vec3 fragNormal;
         out vec4 fragColor;
         void main()
         {
-            fragWorld = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragEye = vec3(matModel * vec4(vertexPosition, 1.0)) - viewPos;
             // Mesh uvs run up from the bottom of a texture; texture rows run down from the top.
             vec2 uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragUv = vec2(uv.x, 1.0 - uv.y);
@@ -32,36 +36,73 @@ internal static class LitShaderSource
         }
         """;
 
-    public const string Fragment = """
+    public const string FlatVertex = """
         #version 330
-        in vec3 fragWorld;
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform vec4 uvTransform;
+        uniform vec3 viewPos;
+        out vec3 fragEye;
+        out vec2 fragUv;
+        out vec4 fragColor;
+        void main()
+        {
+            // Relative to the eye: small numbers keep the per-pixel facet normals steady far from the origin.
+            fragEye = vec3(matModel * vec4(vertexPosition, 1.0)) - viewPos;
+            vec2 uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragUv = vec2(uv.x, 1.0 - uv.y);
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentHead = """
+        #version 330
+        in vec3 fragEye;
         in vec2 fragUv;
-        in vec3 fragNormal;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
-        uniform vec3 viewPos;
         uniform vec4 fogColor;
         uniform vec2 fogRange;
         uniform float unlit;
         out vec4 finalColor;
-        void main()
+        vec4 shade(vec3 n)
         {
             vec4 base = texture(texture0, fragUv) * colDiffuse * fragColor;
             vec3 rgb = base.rgb;
             if (unlit < 0.5)
             {
-                vec3 n = normalize(fragNormal);
                 float sun = max(dot(n, -lightDir), 0.0);
                 // Faces turned to the sky get a little more ambient than those turned to the ground.
-                float sky = 0.8 + 0.2 * n.y;
-                rgb *= ambient * sky + lightColor * sun;
+                rgb *= ambient * (0.8 + 0.2 * n.y) + lightColor * sun;
             }
-            float fog = clamp((length(fragWorld - viewPos) - fogRange.x) * fogRange.y, 0.0, 1.0) * fogColor.a;
-            finalColor = vec4(mix(rgb, fogColor.rgb, fog), base.a);
+            float fog = clamp((length(fragEye) - fogRange.x) * fogRange.y, 0.0, 1.0) * fogColor.a;
+            return vec4(mix(rgb, fogColor.rgb, fog), base.a);
+        }
+        """;
+
+    public const string SmoothFragment = FragmentHead + """
+
+        in vec3 fragNormal;
+        void main()
+        {
+            finalColor = shade(normalize(fragNormal));
+        }
+        """;
+
+    public const string FlatFragment = FragmentHead + """
+
+        void main()
+        {
+            // Across the screen (x right, y up) the facet's edges span it; their cross product faces the eye.
+            finalColor = shade(normalize(cross(dFdx(fragEye), dFdy(fragEye))));
         }
         """;
 }

@@ -8,9 +8,10 @@ namespace Furlong.Rendering;
 /// The one place where the game's space meets raylib's. The game is left-handed (+X right, +Y up,
 /// +Z forward); raylib is right-handed. Mirroring Z maps one onto the other: vertex positions
 /// and normals are uploaded with Z negated, and an object's world matrix W becomes M·W·M with
-/// M = diag(1, 1, −1). A mirror reverses winding, which turns the game's clockwise front faces
-/// into the counter-clockwise ones raylib culls by, so triangle indices go up unchanged.
-/// System.Numerics matrices are row-vector; raylib's are column-vector, hence the transpose.
+/// M = diag(1, 1, −1). The picture on screen stays the same, so a front face still shows its
+/// corners clockwise, while raylib keeps counter-clockwise faces: the mesh upload swaps the
+/// second and third corner of every triangle. System.Numerics matrices are row-vector;
+/// raylib's are column-vector, hence the transpose.
 /// </summary>
 internal static class RaylibSpace
 {

@@ -7,7 +7,6 @@ using EngineCamera = Furlong.Engine.Rendering.Camera;
 using EngineMaterial = Furlong.Engine.Rendering.Material;
 using EngineMesh = Furlong.Engine.Rendering.Mesh;
 using RlMaterial = Raylib_cs.Material;
-using RlMesh = Raylib_cs.Mesh;
 
 namespace Furlong.Rendering;
 
@@ -19,16 +18,17 @@ namespace Furlong.Rendering;
 /// </summary>
 internal sealed partial class SceneRenderer
 {
-    private static readonly Vector4 s_noUvTransform = new(1, 1, 0, 0);
 
     private readonly DrawStats _stats;
-    private readonly LitShader _shader = new();
+    private readonly LitShader _smooth = new(LitShaderSource.SmoothVertex, LitShaderSource.SmoothFragment);
+    private readonly LitShader _flat = new(LitShaderSource.FlatVertex, LitShaderSource.FlatFragment);
     private readonly GpuMeshCache _meshes;
     private readonly GpuTextureCache _textures;
     private RlMaterial _material;
     private Texture2D _white;
     private EngineMesh _spriteQuad = null!;
     private bool _loaded;
+    private Scene? _warmed;
 
     public SceneRenderer(DrawStats stats)
     {
@@ -37,14 +37,21 @@ internal sealed partial class SceneRenderer
         _textures = new GpuTextureCache(stats);
     }
 
-    public bool IsLit => _shader.IsLit;
-
-    /// <summary>Needs the window's GL context. Returns false when the lit shader failed (the default one stands in).</summary>
+    /// <summary>Needs the window's GL context. Returns false when the lit shaders failed (raylib's default one stands in).</summary>
     public bool Load()
     {
-        bool lit = _shader.Load();
+        bool lit = _smooth.Load() && _flat.Load();
+        if (!lit)
+        {
+            // Both or neither: welded flat meshes need the flat shader, and the light should look the same on all.
+            _smooth.Unload();
+            _flat.Unload();
+            _smooth.Load(fallback: true);
+        }
+
+        _meshes.WeldFlat = lit;
         _material = LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
+        _material.Shader = _smooth.Shader;
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         _spriteQuad = SpriteQuad();
         _loaded = true;
@@ -69,7 +76,8 @@ internal sealed partial class SceneRenderer
         }
 
         UnloadMaterial(_material);
-        _shader.Unload();
+        _smooth.Unload();
+        _flat.Unload();
         _loaded = false;
     }
 
@@ -77,6 +85,11 @@ internal sealed partial class SceneRenderer
     public void Draw(Scene scene, int width, int height)
     {
         _stats.Reset();
+        if (!ReferenceEquals(scene, _warmed))
+        {
+            Prewarm(scene);
+        }
+
         EngineCamera? camera = EngineCamera.FindActive(scene);
         if (camera is null)
         {
@@ -116,6 +129,50 @@ internal sealed partial class SceneRenderer
         EndFrame();
     }
 
+    /// <summary>
+    /// Uploads every mesh and texture of a new scene before its first frame, hidden ones too, so
+    /// that nothing is built in the middle of play (a hitch, and garbage) when it comes into view.
+    /// </summary>
+    private void Prewarm(Scene scene)
+    {
+        _warmed = scene;
+        IReadOnlyList<MeshRenderer> renderers = scene.Tracked<MeshRenderer>();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            MeshRenderer r = renderers[i];
+            if (r.IsDestroyed || r.Mesh is null)
+            {
+                continue;
+            }
+
+            for (int part = 0; part < r.SubMeshCount; part++)
+            {
+                EngineMaterial? material = r.MaterialFor(part);
+                (int first, int count) = r.SubMeshRange(part);
+                if (material is null || count == 0)
+                {
+                    continue;
+                }
+
+                _meshes.Get(r.Mesh, first, count, textured: material.Texture is not null);
+                if (material.Texture is not null)
+                {
+                    _textures.Get(material.Texture);
+                }
+            }
+        }
+
+        IReadOnlyList<SpriteRenderer> sprites = scene.Tracked<SpriteRenderer>();
+        for (int i = 0; i < sprites.Count; i++)
+        {
+            _meshes.Get(_spriteQuad, 0, 2, textured: sprites[i].Texture is not null);
+            if (sprites[i].Texture is { } texture)
+            {
+                _textures.Get(texture);
+            }
+        }
+    }
+
     private void EndFrame()
     {
         _meshes.EndFrame();
@@ -128,8 +185,9 @@ internal sealed partial class SceneRenderer
         Vector3 lightDir = sun is null ? -Vector3.UnitY : RaylibSpace.ToRaylib(sun.Direction);
         Vector3 lightColor = sun is null ? Vector3.Zero : RaylibSpace.Rgb(sun.Color) * sun.Intensity;
         Engine.Core.Color fog = settings.FogColor;
-        _shader.SetFrame(lightDir, lightColor, RaylibSpace.Rgb(settings.AmbientColor), RaylibSpace.ToRaylib(eye),
-            new Vector4(fog.R, fog.G, fog.B, settings.FogEnabled ? 1f : 0f), settings.FogStart, settings.FogEnd);
+        var fogColor = new Vector4(fog.R, fog.G, fog.B, settings.FogEnabled ? 1f : 0f);
+        _smooth.SetFrame(lightDir, lightColor, RaylibSpace.Rgb(settings.AmbientColor), RaylibSpace.ToRaylib(eye), fogColor, settings.FogStart, settings.FogEnd);
+        _flat.SetFrame(lightDir, lightColor, RaylibSpace.Rgb(settings.AmbientColor), RaylibSpace.ToRaylib(eye), fogColor, settings.FogStart, settings.FogEnd);
     }
 
     private void DrawMeshRenderers(IReadOnlyList<MeshRenderer> renderers, in ViewFrustum frustum, Vector3 eye, float hiddenBeyond)
@@ -177,18 +235,20 @@ internal sealed partial class SceneRenderer
             return;
         }
 
-        RlMesh mesh = _meshes.Get(r.Mesh!, first, count);
+        GpuMesh mesh = _meshes.Get(r.Mesh!, first, count, textured: material.Texture is not null);
         Texture2D texture = material.Texture is null ? _white : _textures.Get(material.Texture);
-        _shader.SetSurface(material.TextureScale, material.TextureOffset, material.Unlit);
-        Submit(mesh, texture, RaylibSpace.ToRaylib(material.Color), model, count);
+        Submit(mesh, texture, RaylibSpace.ToRaylib(material.Color), material.TextureScale, material.TextureOffset, material.Unlit, model, count);
     }
 
-    private unsafe void Submit(RlMesh mesh, Texture2D texture, Color color, in Matrix4x4 model, int triangles)
+    private unsafe void Submit(GpuMesh mesh, Texture2D texture, Color color, Vector2 uvScale, Vector2 uvOffset, bool unlit, in Matrix4x4 model, int triangles)
     {
+        LitShader shader = mesh.Flat ? _flat : _smooth;
+        shader.SetSurface(uvScale, uvOffset, unlit);
+        _material.Shader = shader.Shader;
         MaterialMap* albedo = &_material.Maps[(int)MaterialMapIndex.Albedo];
         albedo->Texture = texture;
         albedo->Color = color;
-        DrawMesh(mesh, _material, model);
+        DrawMesh(mesh.Native, _material, model);
         _stats.DrawCalls++;
         _stats.Triangles += triangles;
     }

@@ -56,10 +56,9 @@ internal sealed partial class SceneRenderer
     {
         Vector2 size = s.WorldSize;
         Matrix4x4 world = Matrix4x4.CreateScale(size.X, size.Y, 1f) * Matrix4x4.CreateFromQuaternion(facing) * Matrix4x4.CreateTranslation(s.Transform.Position);
-        Raylib_cs.Mesh quad = _meshes.Get(_spriteQuad, 0, 2);
+        GpuMesh quad = _meshes.Get(_spriteQuad, 0, 2, textured: s.Texture is not null);
         Texture2D texture = s.Texture is null ? _white : _textures.Get(s.Texture);
-        _shader.SetSurface(Vector2.One, Vector2.Zero, unlit: true);
-        Submit(quad, texture, RaylibSpace.ToRaylib(s.Color), RaylibSpace.ModelMatrix(world), 2);
+        Submit(quad, texture, RaylibSpace.ToRaylib(s.Color), Vector2.One, Vector2.Zero, unlit: true, RaylibSpace.ModelMatrix(world), 2);
     }
 
     /// <summary>See-through surfaces, farthest first, reading the depth of the solid world but not writing it.</summary>

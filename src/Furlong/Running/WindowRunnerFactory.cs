@@ -1,4 +1,5 @@
 using Furlong.CommandLine;
+using Furlong.Window;
 
 namespace Furlong.Running;
 
@@ -11,6 +12,13 @@ internal static class WindowRunnerFactory
     public static IGameRunner Create(Options options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        return new NoWindowRunner();
+        return new WindowRunner(new WindowSettings
+        {
+            Width = options.Width,
+            Height = options.Height,
+            Fullscreen = options.Fullscreen,
+            Mute = options.Mute,
+            ScreenshotFile = options.ScreenshotFile,
+        });
     }
 }

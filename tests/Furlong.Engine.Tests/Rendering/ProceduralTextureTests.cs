@@ -73,6 +73,27 @@ public sealed class ProceduralTextureTests
         Assert.True(ProceduralTexture.Checker(Color.Clear, Color.White).HasTransparency);
     }
 
+    [Fact]
+    public void Each_line_of_a_text_board_is_a_framed_row_of_its_own()
+    {
+        var board = ProceduralTexture.TextBoard("FURLONG\nDERBY\nOATS\nHAY", Color.Red, Color.White, Color.Black, width: 64, height: 100);
+        Assert.Equal(4, board.Rows);
+        int covered = 0;
+        for (int row = 0; row < board.Rows; row++)
+        {
+            (int top, int height) = board.RowBand(row);
+            Assert.Equal(covered, top);
+            Assert.InRange(height, 25, 25);
+            covered += height;
+            Assert.Equal(Color.Red, board.ColorAt(32, top));
+            Assert.Equal(Color.White, board.ColorAt(32, top + height / 2));
+            Assert.Equal(Color.Red, board.ColorAt(32, top + height - 1));
+        }
+
+        Assert.Equal(100, covered);
+        Assert.Equal(1, ProceduralTexture.Checker(Dark, Light).Rows);
+    }
+
     [Theory]
     [InlineData(0, 16, 4)]
     [InlineData(16, 4096, 4)]

@@ -1,0 +1,167 @@
+using System.Diagnostics;
+using Furlong.Engine.Hosting;
+using Furlong.Engine.Logging;
+using Furlong.Input;
+using Furlong.Rendering;
+using Furlong.Running;
+using static Raylib_cs.Raylib;
+
+namespace Furlong.Window;
+
+/// <summary>
+/// Runs a session in the desktop window. Each pass: the logic frames that have come due run
+/// (60 a second of real time), the world and the screen UI are drawn, the buffers swap and raylib
+/// polls input; then the pass waits out the rest of its 1/60 s. Closing the window ends the run
+/// as a quit; the launcher then saves the store and writes the report.
+/// </summary>
+internal sealed partial class WindowRunner : IGameRunner
+{
+    private readonly WindowSettings _settings;
+    private readonly GameWindow _window = new();
+    private readonly DrawStats _drawStats = new();
+    private readonly FramePacer _pacer = new();
+    private readonly SceneRenderer _renderer;
+    private string? _pendingScreenshot;
+
+    public WindowRunner(WindowSettings settings)
+    {
+        _settings = settings;
+        _renderer = new SceneRenderer(_drawStats);
+    }
+
+    public DrawTimes Times { get; } = new();
+
+    public DrawStats LastFrame => _drawStats;
+
+    public int Run(GameSession session)
+    {
+        GameHost host = session.Host;
+        _window.Open(_settings);
+        if (!_window.IsOpen)
+        {
+            session.Error.WriteLine("furlong: the window could not be opened (see the lines above): run with --headless, or under a virtual screen with xvfb-run");
+            return ExitCodes.Usage;
+        }
+
+        var input = new RaylibInputSource(session.Gestures);
+        try
+        {
+            if (!_renderer.Load())
+            {
+                host.Log.Write(LogLevel.Warning, "The lit shader did not compile; drawing with raylib's default shader (no light, no fog).");
+            }
+
+            // First, so that key presses become gestures that start in the same frame.
+            host.InputSources.Insert(0, input);
+            session.End = Loop(session, input);
+            if (_settings.ScreenshotFile is { } file)
+            {
+                DrawFrame(host, file);
+            }
+
+            host.Log.Write(LogLevel.Info, Times.Summary());
+        }
+        finally
+        {
+            host.InputSources.Remove(input);
+            _renderer.Unload();
+            _window.Close();
+        }
+
+        return session.End == RunEnd.Signal ? session.Stop.ExitCode : ExitCodes.Done;
+    }
+
+    private RunEnd Loop(GameSession session, RaylibInputSource input)
+    {
+        GameHost host = session.Host;
+        while (true)
+        {
+            RunEnd end = session.ShouldStop();
+            if (end != RunEnd.None)
+            {
+                return end;
+            }
+
+            if (_window.CloseRequested)
+            {
+                return RunEnd.Quit;
+            }
+
+            long started = Stopwatch.GetTimestamp();
+            HandleWindowKeys(host);
+            int due = _pacer.FramesDue(GetTime());
+            for (int i = 0; i < due && session.ShouldStop() == RunEnd.None; i++)
+            {
+                long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+                long logicStarted = Stopwatch.GetTimestamp();
+                host.Step();
+                session.Stats.Record(Stopwatch.GetTimestamp() - logicStarted, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            }
+
+            long drawAllocated = GC.GetAllocatedBytesForCurrentThread();
+            long drawStarted = Stopwatch.GetTimestamp();
+            string? shot = _pendingScreenshot;
+            _pendingScreenshot = null;
+            DrawFrame(host, shot);
+            input.OnPolled();
+            long finished = Stopwatch.GetTimestamp();
+            drawAllocated = GC.GetAllocatedBytesForCurrentThread() - drawAllocated;
+            Times.Record(Milliseconds(finished - started), Milliseconds(finished - drawStarted), drawAllocated, _drawStats.DrawCalls, _drawStats.Triangles);
+
+            double wait = _pacer.WaitAfterFrame(GetTime());
+            if (wait > 0)
+            {
+                WaitTime(wait);
+            }
+        }
+    }
+
+    /// <summary>Draws the active scene and its overlay; with a path, saves the picture before it is shown.</summary>
+    private void DrawFrame(GameHost host, string? screenshotPath)
+    {
+        BeginDrawing();
+        _renderer.Draw(host.Scenes.Active, _window.Width, _window.Height);
+        host.RunGui();
+        if (screenshotPath is not null)
+        {
+            SaveScreenshot(host, screenshotPath);
+        }
+
+        EndDrawing();
+    }
+
+    private static void SaveScreenshot(GameHost host, string path)
+    {
+        try
+        {
+            if (Screenshot.Save(path))
+            {
+                host.Log.Write(LogLevel.Info, $"Screenshot saved to {path}.");
+                return;
+            }
+
+            host.Log.Write(LogLevel.Error, $"Screenshot {path} could not be written.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            host.Log.Write(LogLevel.Error, $"Screenshot {path} could not be written: {e.Message}");
+        }
+    }
+
+    private void HandleWindowKeys(GameHost host)
+    {
+        if (GameWindow.FullscreenKeyPressed)
+        {
+            _window.ToggleFullscreenMode();
+        }
+
+        if (IsKeyPressed(Raylib_cs.KeyboardKey.F2))
+        {
+            // F2 pictures go next to the store, in the data folder.
+            string folder = Path.GetDirectoryName(host.Prefs.FilePath) ?? _settings.ScreenshotFolder;
+            _pendingScreenshot = Screenshot.NextPath(folder);
+        }
+    }
+
+    private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+}
