@@ -12,6 +12,7 @@ FrameFigures[] results =
 [
     FrameBenchmark.Run("empty", BenchScenes.Empty, WarmUp, frames, Batches),
     FrameBenchmark.Run("500 objects", BenchScenes.StoreReaders, WarmUp, frames, Batches),
+    FrameBenchmark.Run("race motion", MotionScene.Build, WarmUp, frames, Batches),
     FrameBenchmark.Run("500 + gestures", BenchScenes.StoreReaders, WarmUp, frames, Batches, host => GestureLoad.AddTo(host, WarmUp + frames)),
 ];
 foreach (FrameFigures result in results)

@@ -321,8 +321,15 @@ public sealed class Transform : Component
         MarkDirty();
     }
 
+    /// <summary>
+    /// Changes whenever this transform's world placement may have changed (its own values or a
+    /// parent's), so systems can keep work derived from it (a collider's world shape) until then.
+    /// </summary>
+    internal int Version { get; private set; }
+
     private void MarkDirty()
     {
+        Version++;
         if (_worldDirty)
         {
             // Children of a dirty transform are dirty already: they were marked with it.

@@ -12,10 +12,16 @@ public static class Rotation
 
     public static Quaternion Euler(Vector3 degrees)
     {
-        Quaternion qx = Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees.X * Mathf.Deg2Rad);
-        Quaternion qy = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees.Y * Mathf.Deg2Rad);
-        Quaternion qz = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees.Z * Mathf.Deg2Rad);
-        return Quaternion.Normalize(qy * qx * qz);
+        // The product qy * qx * qz of the three axis rotations, written out: animation sets
+        // Euler angles on many joints every frame, and this is a third of the work.
+        (float sx, float cx) = MathF.SinCos(degrees.X * (Mathf.Deg2Rad * 0.5f));
+        (float sy, float cy) = MathF.SinCos(degrees.Y * (Mathf.Deg2Rad * 0.5f));
+        (float sz, float cz) = MathF.SinCos(degrees.Z * (Mathf.Deg2Rad * 0.5f));
+        return new Quaternion(
+            sx * cy * cz + cx * sy * sz,
+            cx * sy * cz - sx * cy * sz,
+            cx * cy * sz - sx * sy * cz,
+            cx * cy * cz + sx * sy * sz);
     }
 
     /// <summary>Euler angles of a rotation, each in [0, 360).</summary>

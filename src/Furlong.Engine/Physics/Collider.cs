@@ -9,15 +9,25 @@ namespace Furlong.Engine.Physics;
 /// or a parent; one with no body anywhere above it is static, and contacts between two static
 /// colliders are never reported.
 /// </summary>
-public abstract class Collider : Component
+public abstract partial class Collider : Component
 {
     /// <summary>A disabled collider takes part in nothing; enabling it again makes its overlaps new.</summary>
     public bool Enabled { get; set; } = true;
 
     public bool IsTrigger { get; set; }
 
+    private Vector3 _center;
+
     /// <summary>The shape's centre in the object's own space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            ShapeVersion++;
+        }
+    }
 
     /// <summary>0 to 31; ray casts filter by a mask of layers (layer 2 is skipped by default, as "ignore ray cast").</summary>
     public int Layer { get; set; }
@@ -46,6 +56,6 @@ public abstract class Collider : Component
     {
         PhysicsId = 0;
         Body = null;
-        ShapeCache = default;
+        ResetSweep();
     }
 }

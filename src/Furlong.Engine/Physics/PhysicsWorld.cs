@@ -6,7 +6,7 @@ namespace Furlong.Engine.Physics;
 
 /// <summary>
 /// The host's physics: moves awake bodies, keeps them on the ground plane, finds overlapping
-/// colliders with a sort-and-sweep along X, pushes bodies out of what they run into, and
+/// colliders with a sort-and-sweep along the track's long axis, pushes bodies out of what they run into, and
 /// reports each overlapping pair once when it begins. One step per logic frame, over the
 /// frame's scaled time, in a fixed order: the same scene and input give the same result.
 /// Nothing is allocated per step once the arrays have grown to the scene's size.
@@ -70,9 +70,10 @@ public sealed partial class PhysicsWorld : IEngineSystem
         Array.Clear(_byId);
         _nextId = 1;
         _knownBodyCount = -1;
+        Array.Clear(_sorted);
         _sortedCount = 0;
         _pairCount = 0;
-        _previousCount = 0;
+        _beginningCount = 0;
         _gatheredScene = null;
     }
 
@@ -98,6 +99,8 @@ public sealed partial class PhysicsWorld : IEngineSystem
 
         if (rebuild)
         {
+            // Which pairs count (a body on one side, not the same body) may have changed.
+            _attachmentsChanged = true;
             _knownBodyCount = bodies.Count;
             for (int i = 0; i < bodies.Count; i++)
             {

@@ -134,8 +134,7 @@ public sealed partial class PhysicsWorld
             Collider c = colliders[i];
             if (!c.IsTrigger && c.Enabled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
             {
-                c.ComputeShape(out WorldShape shape);
-                bottom = MathF.Min(bottom, shape.Min.Y);
+                bottom = MathF.Min(bottom, c.CurrentShape().Min.Y);
             }
         }
 

@@ -9,34 +9,39 @@ public sealed partial class PhysicsWorld
     private Collider[] _sorted = new Collider[256];
     private float[] _sortKeys = new float[256];
     private int _sortedCount;
-    private float _widestX;
+    private readonly List<Collider> _newcomers = new(64);
+    private int _axis;
+    private float _widest;
+    private int _gatherStep;
+    private bool _attachmentsChanged;
     private Scene? _gatheredScene;
     private long _gatheredFrame = -1;
 
-    // Overlapping pairs as (smaller id << 32 | larger id), sorted: this step's and the last step's.
+    // This step's overlapping pairs as (smaller id << 32 | larger id), in the order the sweep met
+    // them (the same order for the same scene), and the ones among them that are new.
     private long[] _pairs = new long[256];
     private int _pairCount;
-    private long[] _previous = new long[256];
-    private int _previousCount;
     private long[] _beginnings = new long[64];
     private int _beginningCount;
 
     private readonly Collision _collisionA = new(null!, Vector3.Zero, Vector3.Zero);
     private readonly Collision _collisionB = new(null!, Vector3.Zero, Vector3.Zero);
 
-    /// <summary>Takes every participating collider's world shape and sorts them along X.</summary>
+    /// <summary>
+    /// Brings every participating collider's world shape up to date (unmoved ones keep theirs)
+    /// and keeps them sorted by their lowest point along the sweep axis: the horizontal axis along
+    /// which the colliders spread furthest (the track's straights). The order carries over from
+    /// step to step, so an insertion sort has little to do.
+    /// </summary>
     private void Gather(Scene scene)
     {
         IReadOnlyList<Collider> colliders = scene.Tracked<Collider>();
-        if (_sorted.Length < colliders.Count)
-        {
-            int size = Math.Max(colliders.Count, _sorted.Length * 2);
-            _sorted = new Collider[size];
-            _sortKeys = new float[size];
-        }
-
-        int n = 0;
-        float widest = 0f;
+        int step = ++_gatherStep;
+        _newcomers.Clear();
+        float minX = float.PositiveInfinity;
+        float maxX = float.NegativeInfinity;
+        float minZ = float.PositiveInfinity;
+        float maxZ = float.NegativeInfinity;
         for (int i = 0; i < colliders.Count; i++)
         {
             Collider c = colliders[i];
@@ -45,36 +50,119 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            c.ComputeShape(out c.ShapeCache);
-            _sorted[n] = c;
-            _sortKeys[n] = c.ShapeCache.Min.X;
-            widest = MathF.Max(widest, c.ShapeCache.Max.X - c.ShapeCache.Min.X);
-            n++;
+            ref WorldShape shape = ref c.CurrentShape();
+            minX = MathF.Min(minX, shape.Center.X);
+            maxX = MathF.Max(maxX, shape.Center.X);
+            minZ = MathF.Min(minZ, shape.Center.Z);
+            maxZ = MathF.Max(maxZ, shape.Center.Z);
+            c.GatherStamp = step;
+            if (!c.InSorted)
+            {
+                _newcomers.Add(c);
+
+                // Whatever it overlapped before it left the sweep is over: test it afresh, and
+                // what it overlaps now begins now.
+                c.SerialAtLastStep = -1;
+                c.ForgetPartners();
+            }
         }
 
-        Array.Clear(_sorted, n, _sortedCount > n ? _sortedCount - n : 0);
-        _sortedCount = n;
-        _widestX = widest;
-        Array.Sort(_sortKeys, _sorted, 0, n);
+        // Keep the axis unless the other one spreads clearly further, so the order stays warm.
+        float spreadX = maxX - minX;
+        float spreadZ = maxZ - minZ;
+        int axis = _axis == 0 ? (spreadZ > spreadX * 1.25f ? 2 : 0) : (spreadX > spreadZ * 1.25f ? 0 : 2);
+        _axis = axis;
+
+        int kept = 0;
+        for (int i = 0; i < _sortedCount; i++)
+        {
+            Collider c = _sorted[i];
+            if (c.GatherStamp == step && !c.IsDestroyed)
+            {
+                _sorted[kept++] = c;
+            }
+            else
+            {
+                c.InSorted = false;
+            }
+        }
+
+        int needed = kept + _newcomers.Count;
+        if (_sorted.Length < needed)
+        {
+            Array.Resize(ref _sorted, Math.Max(needed, _sorted.Length * 2));
+            Array.Resize(ref _sortKeys, _sorted.Length);
+        }
+
+        for (int i = 0; i < _newcomers.Count; i++)
+        {
+            _newcomers[i].InSorted = true;
+            _sorted[kept++] = _newcomers[i];
+        }
+
+        Array.Clear(_sorted, kept, _sortedCount > kept ? _sortedCount - kept : 0);
+        _sortedCount = kept;
+        float widest = 0f;
+        for (int i = 0; i < kept; i++)
+        {
+            _sorted[i].BeginPartnerStep();
+            ref WorldShape shape = ref _sorted[i].ShapeCache;
+            float lo = axis == 0 ? shape.Min.X : shape.Min.Z;
+            widest = MathF.Max(widest, (axis == 0 ? shape.Max.X : shape.Max.Z) - lo);
+            _sortKeys[i] = lo;
+        }
+
+        InsertionSort(kept);
+        _widest = widest;
         _gatheredScene = scene;
         _gatheredFrame = _host.Clock.FrameCount;
     }
 
+    private void InsertionSort(int count)
+    {
+        for (int i = 1; i < count; i++)
+        {
+            float key = _sortKeys[i];
+            if (_sortKeys[i - 1] <= key)
+            {
+                continue;
+            }
+
+            Collider item = _sorted[i];
+            int j = i - 1;
+            while (j >= 0 && _sortKeys[j] > key)
+            {
+                _sortKeys[j + 1] = _sortKeys[j];
+                _sorted[j + 1] = _sorted[j];
+                j--;
+            }
+
+            _sortKeys[j + 1] = key;
+            _sorted[j + 1] = item;
+        }
+    }
+
+    /// <summary>The coordinate along the sweep axis.</summary>
+    private float Along(Vector3 v) => _axis == 0 ? v.X : v.Z;
+
     private void FindPairs()
     {
-        (_previous, _pairs) = (_pairs, _previous);
-        _previousCount = _pairCount;
         _pairCount = 0;
+        _beginningCount = 0;
+        bool alongX = _axis == 0;
         for (int i = 0; i < _sortedCount; i++)
         {
             Collider a = _sorted[i];
             ref WorldShape sa = ref a.ShapeCache;
-            float reach = sa.Max.X;
+            float reach = alongX ? sa.Max.X : sa.Max.Z;
             for (int j = i + 1; j < _sortedCount && _sortKeys[j] <= reach; j++)
             {
                 Collider b = _sorted[j];
                 ref WorldShape sb = ref b.ShapeCache;
-                if (sa.Min.Y > sb.Max.Y || sa.Max.Y < sb.Min.Y || sa.Min.Z > sb.Max.Z || sa.Max.Z < sb.Min.Z)
+                bool apart = alongX
+                    ? sa.Min.Z > sb.Max.Z || sa.Max.Z < sb.Min.Z
+                    : sa.Min.X > sb.Max.X || sa.Max.X < sb.Min.X;
+                if (apart || sa.Min.Y > sb.Max.Y || sa.Max.Y < sb.Min.Y)
                 {
                     continue;
                 }
@@ -88,26 +176,48 @@ public sealed partial class PhysicsWorld
                     continue;
                 }
 
-                if (ShapeOverlap.Test(sa, sb))
+                // Two shapes that have not changed since the last step overlap exactly as they did then
+                // (scenery against resting bodies, the bulk of a track): no need to test them again.
+                Collider low = a.PhysicsId < b.PhysicsId ? a : b;
+                Collider high = ReferenceEquals(low, a) ? b : a;
+                bool before = low.HadPartner(high.PhysicsId);
+                bool overlaps = a.ChangedSinceLastStep || b.ChangedSinceLastStep || _attachmentsChanged
+                    ? ShapeOverlap.Test(sa, sb)
+                    : before;
+                if (overlaps)
                 {
-                    AddPair(a.PhysicsId, b.PhysicsId);
+                    low.AddPartner(high.PhysicsId);
+                    AddPair(low.PhysicsId, high.PhysicsId, begins: !before);
                 }
             }
         }
 
-        Array.Sort(_pairs, 0, _pairCount);
+        for (int i = 0; i < _sortedCount; i++)
+        {
+            _sorted[i].MarkStepped();
+        }
+
+        _attachmentsChanged = false;
     }
 
-    private void AddPair(int idA, int idB)
+    private void AddPair(int low, int high, bool begins)
     {
+        long key = ((long)low << 32) | (uint)high;
         if (_pairCount == _pairs.Length)
         {
             Array.Resize(ref _pairs, _pairs.Length * 2);
         }
 
-        long low = Math.Min(idA, idB);
-        long high = Math.Max(idA, idB);
-        _pairs[_pairCount++] = (low << 32) | high;
+        _pairs[_pairCount++] = key;
+        if (begins)
+        {
+            if (_beginningCount == _beginnings.Length)
+            {
+                Array.Resize(ref _beginnings, _beginnings.Length * 2);
+            }
+
+            _beginnings[_beginningCount++] = key;
+        }
     }
 
     /// <summary>
@@ -200,32 +310,9 @@ public sealed partial class PhysicsWorld
         normal = separation >= 0f ? axis : -axis;
     }
 
-    /// <summary>Reports the pairs that overlap now and did not in the last step, in id order.</summary>
+    /// <summary>Reports the pairs that overlap now and did not in the last step, in the order the sweep met them.</summary>
     private void ReportBeginnings()
     {
-        _beginningCount = 0;
-        int p = 0;
-        for (int i = 0; i < _pairCount; i++)
-        {
-            long key = _pairs[i];
-            while (p < _previousCount && _previous[p] < key)
-            {
-                p++;
-            }
-
-            if (p < _previousCount && _previous[p] == key)
-            {
-                continue;
-            }
-
-            if (_beginningCount == _beginnings.Length)
-            {
-                Array.Resize(ref _beginnings, _beginnings.Length * 2);
-            }
-
-            _beginnings[_beginningCount++] = key;
-        }
-
         // Callbacks may destroy, disable or move things: the pair lists above are settled first.
         for (int i = 0; i < _beginningCount; i++)
         {

@@ -12,14 +12,15 @@ public sealed partial class PhysicsWorld
     public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
 
     // Colliders may have moved a little since the step that sorted them (by Update, before the
-    // ray); candidates are chosen with this much slack and then tested at their current place.
+    // ray); candidates are chosen with this much slack along the sweep axis and then tested at
+    // their current place.
     private const float StaleMargin = 0.5f;
 
     /// <summary>
     /// The nearest collider surface along the ray within <paramref name="maxDistance"/>. A ray that
     /// starts inside a collider does not hit that collider. Colliders of bodies with collision
-    /// detection off are not hit. Candidates come from the last step's sort along X, so a ray
-    /// across the track tests a handful of colliders, not every one.
+    /// detection off are not hit. Candidates come from the last step's sort along the sweep axis, so a
+    /// look-ahead ray tests the colliders near it, not every one.
     /// </summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = DefaultRaycastLayers, bool? hitTriggers = null)
     {
@@ -40,16 +41,17 @@ public sealed partial class PhysicsWorld
         }
 
         bool triggers = hitTriggers ?? RaysHitTriggers;
-        float endX = origin.X + unit.X * MathF.Min(maxDistance, 1e30f);
-        float lowX = MathF.Min(origin.X, endX) - _widestX - StaleMargin;
-        float highX = MathF.Max(origin.X, endX) + StaleMargin;
+        float start = Along(origin);
+        float end = start + Along(unit) * MathF.Min(maxDistance, 1e30f);
+        float low = MathF.Min(start, end) - _widest - StaleMargin;
+        float high = MathF.Max(start, end) + StaleMargin;
         Vector3 inverse = new(1f / unit.X, 1f / unit.Y, 1f / unit.Z);
         Vector3 slack = new(StaleMargin);
 
         float best = maxDistance;
         Collider? nearest = null;
         Vector3 nearestNormal = Vector3.Zero;
-        for (int i = FirstKeyAtOrAbove(lowX); i < _sortedCount && _sortKeys[i] <= highX; i++)
+        for (int i = FirstKeyAtOrAbove(low); i < _sortedCount && _sortKeys[i] <= high; i++)
         {
             Collider c = _sorted[i];
             if ((layerMask & (1 << (c.Layer & 31))) == 0 || (c.IsTrigger && !triggers) || !c.Participates)
@@ -62,8 +64,7 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            c.ComputeShape(out WorldShape now);
-            if (ShapeRaycast.Cast(now, origin, unit, best, out float distance, out Vector3 normal) && (distance < best || nearest is null))
+            if (ShapeRaycast.Cast(c.CurrentShape(), origin, unit, best, out float distance, out Vector3 normal) && (distance < best || nearest is null))
             {
                 best = distance;
                 nearest = c;

@@ -126,74 +126,43 @@ internal static class ShapeOverlap
         return Vector3.Dot(outside, outside);
     }
 
+    /// <summary>Separating-axis test of two oriented boxes: the 3 + 3 face axes and the 9 edge cross products.</summary>
     private static bool BoxBox(in WorldShape a, in WorldShape b)
     {
-        Span<float> r = stackalloc float[9];
-        Span<float> absR = stackalloc float[9];
-        Vector3 ea = a.Extents;
-        Vector3 eb = b.Extents;
-        for (int i = 0; i < 3; i++)
-        {
-            Vector3 ai = Axis(a, i);
-            for (int j = 0; j < 3; j++)
-            {
-                float v = Vector3.Dot(ai, Axis(b, j));
-                r[i * 3 + j] = v;
-                absR[i * 3 + j] = MathF.Abs(v) + Epsilon;
-            }
-        }
-
+        // r_ij = a's axis i against b's axis j; t = b's centre in a's frame.
+        float r00 = Vector3.Dot(a.AxisX, b.AxisX), r01 = Vector3.Dot(a.AxisX, b.AxisY), r02 = Vector3.Dot(a.AxisX, b.AxisZ);
+        float r10 = Vector3.Dot(a.AxisY, b.AxisX), r11 = Vector3.Dot(a.AxisY, b.AxisY), r12 = Vector3.Dot(a.AxisY, b.AxisZ);
+        float r20 = Vector3.Dot(a.AxisZ, b.AxisX), r21 = Vector3.Dot(a.AxisZ, b.AxisY), r22 = Vector3.Dot(a.AxisZ, b.AxisZ);
+        float q00 = MathF.Abs(r00) + Epsilon, q01 = MathF.Abs(r01) + Epsilon, q02 = MathF.Abs(r02) + Epsilon;
+        float q10 = MathF.Abs(r10) + Epsilon, q11 = MathF.Abs(r11) + Epsilon, q12 = MathF.Abs(r12) + Epsilon;
+        float q20 = MathF.Abs(r20) + Epsilon, q21 = MathF.Abs(r21) + Epsilon, q22 = MathF.Abs(r22) + Epsilon;
         Vector3 t = a.ToBoxLocal(b.Center);
-        Span<float> tArr = stackalloc float[3] { t.X, t.Y, t.Z };
-        Span<float> eA = stackalloc float[3] { ea.X, ea.Y, ea.Z };
-        Span<float> eB = stackalloc float[3] { eb.X, eb.Y, eb.Z };
+        float a0 = a.Extents.X, a1 = a.Extents.Y, a2 = a.Extents.Z;
+        float b0 = b.Extents.X, b1 = b.Extents.Y, b2 = b.Extents.Z;
 
-        for (int i = 0; i < 3; i++)
+        if (MathF.Abs(t.X) > a0 + b0 * q00 + b1 * q01 + b2 * q02 ||
+            MathF.Abs(t.Y) > a1 + b0 * q10 + b1 * q11 + b2 * q12 ||
+            MathF.Abs(t.Z) > a2 + b0 * q20 + b1 * q21 + b2 * q22)
         {
-            float ra = eA[i];
-            float rb = eB[0] * absR[i * 3] + eB[1] * absR[i * 3 + 1] + eB[2] * absR[i * 3 + 2];
-            if (MathF.Abs(tArr[i]) > ra + rb)
-            {
-                return false;
-            }
+            return false;
         }
 
-        for (int j = 0; j < 3; j++)
+        if (MathF.Abs(t.X * r00 + t.Y * r10 + t.Z * r20) > a0 * q00 + a1 * q10 + a2 * q20 + b0 ||
+            MathF.Abs(t.X * r01 + t.Y * r11 + t.Z * r21) > a0 * q01 + a1 * q11 + a2 * q21 + b1 ||
+            MathF.Abs(t.X * r02 + t.Y * r12 + t.Z * r22) > a0 * q02 + a1 * q12 + a2 * q22 + b2)
         {
-            float ra = eA[0] * absR[j] + eA[1] * absR[3 + j] + eA[2] * absR[6 + j];
-            float rb = eB[j];
-            float tj = tArr[0] * r[j] + tArr[1] * r[3 + j] + tArr[2] * r[6 + j];
-            if (MathF.Abs(tj) > ra + rb)
-            {
-                return false;
-            }
+            return false;
         }
 
-        for (int i = 0; i < 3; i++)
-        {
-            int i1 = (i + 1) % 3;
-            int i2 = (i + 2) % 3;
-            for (int j = 0; j < 3; j++)
-            {
-                int j1 = (j + 1) % 3;
-                int j2 = (j + 2) % 3;
-                float ra = eA[i1] * absR[i2 * 3 + j] + eA[i2] * absR[i1 * 3 + j];
-                float rb = eB[j1] * absR[i * 3 + j2] + eB[j2] * absR[i * 3 + j1];
-                float tl = tArr[i2] * r[i1 * 3 + j] - tArr[i1] * r[i2 * 3 + j];
-                if (MathF.Abs(tl) > ra + rb)
-                {
-                    return false;
-                }
-            }
-        }
-
-        return true;
+        return !(
+            MathF.Abs(t.Z * r10 - t.Y * r20) > a1 * q20 + a2 * q10 + b1 * q02 + b2 * q01 ||
+            MathF.Abs(t.Z * r11 - t.Y * r21) > a1 * q21 + a2 * q11 + b0 * q02 + b2 * q00 ||
+            MathF.Abs(t.Z * r12 - t.Y * r22) > a1 * q22 + a2 * q12 + b0 * q01 + b1 * q00 ||
+            MathF.Abs(t.X * r20 - t.Z * r00) > a0 * q20 + a2 * q00 + b1 * q12 + b2 * q11 ||
+            MathF.Abs(t.X * r21 - t.Z * r01) > a0 * q21 + a2 * q01 + b0 * q12 + b2 * q10 ||
+            MathF.Abs(t.X * r22 - t.Z * r02) > a0 * q22 + a2 * q02 + b0 * q11 + b1 * q10 ||
+            MathF.Abs(t.Y * r00 - t.X * r10) > a0 * q10 + a1 * q00 + b1 * q22 + b2 * q21 ||
+            MathF.Abs(t.Y * r01 - t.X * r11) > a0 * q11 + a1 * q01 + b0 * q22 + b2 * q20 ||
+            MathF.Abs(t.Y * r02 - t.X * r12) > a0 * q12 + a1 * q02 + b0 * q21 + b1 * q20);
     }
-
-    private static Vector3 Axis(in WorldShape box, int i) => i switch
-    {
-        0 => box.AxisX,
-        1 => box.AxisY,
-        _ => box.AxisZ,
-    };
 }

@@ -47,6 +47,49 @@ public sealed class ContactTests
     }
 
     [Theory]
+    [InlineData("collider switched off and on")]
+    [InlineData("object hidden and shown")]
+    [InlineData("body's detection switched off and on")]
+    public void A_pair_that_stops_taking_part_enters_again_when_it_returns(string how)
+    {
+        ContactRecorder? zone = null;
+        GameObject? mount = null;
+        using var host = TestScene.Start(() =>
+        {
+            var z = new GameObject("zone");
+            z.AddComponent<BoxCollider>().IsTrigger = true;
+            zone = z.AddComponent<ContactRecorder>();
+            mount = new GameObject("mount");
+            mount.AddComponent<Rigidbody>().IsKinematic = true;
+            mount.AddComponent<SphereCollider>();
+        });
+
+        host.StepFrames(5);
+        Assert.Single(zone!.Triggers);
+        SetTakingPart(mount!, how, false);
+        host.StepFrames(3);
+        SetTakingPart(mount!, how, true);
+        host.StepFrames(3);
+        Assert.True(zone.Triggers.Count == 2, $"{how}: {zone.Triggers.Count} enters");
+    }
+
+    private static void SetTakingPart(GameObject mount, string how, bool on)
+    {
+        switch (how)
+        {
+            case "collider switched off and on":
+                mount.GetComponent<SphereCollider>()!.Enabled = on;
+                break;
+            case "object hidden and shown":
+                mount.SetActive(on);
+                break;
+            default:
+                mount.GetComponent<Rigidbody>()!.DetectCollisions = on;
+                break;
+        }
+    }
+
+    [Theory]
     [InlineData("two static", false, false, 0)]
     [InlineData("static and kinematic", false, true, 1)]
     [InlineData("two kinematic", true, true, 1)]
