@@ -17,8 +17,8 @@ public static class Level1Scene
         SceneName = SceneNames.Level1,
         Laps = 2,
         FinishLineRow = 1,
-        OpponentSpeeds = [47f, 51f],
-        StaminaDrain = 0.0035f,
+        OpponentSpeeds = [47f, 50.5f],
+        StaminaDrain = 0.003f,
     };
 
     public static void Build(Scene scene) => RaceSceneBuilder.Build(scene, Options);
