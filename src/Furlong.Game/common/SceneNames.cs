@@ -3,6 +3,12 @@ namespace Furlong.Game.common;
 /// <summary>Names of the game's scenes.</summary>
 public static class SceneNames
 {
+    /// <summary>The first scene of every launch: the privacy notice, then the menu.</summary>
+    public const string Splash = "Splash";
+
+    /// <summary>The timed loading scene that waits and then loads the menu.</summary>
+    public const string Loading = "Loading";
+
     public const string Menu = "Menu";
     public const string ModeSelection = "ModeSelection";
     public const string LevelSelection = "LevelSelection";

@@ -6,6 +6,7 @@ using Furlong.Engine.Logging;
 using Furlong.Engine.Storage;
 using Furlong.Engine.UI;
 using Furlong.Game.Scenes;
+using Furlong.Game.common;
 
 namespace Furlong.Running;
 
@@ -74,6 +75,13 @@ internal static class Launcher
             ScreenHeight = options.Height,
         });
         SceneCatalog.Register(host.Scenes);
+
+        // Only a player at a window may have pages opened; a headless run asks and logs.
+        if (!options.Headless)
+        {
+            Engine.Browser.Opener = new SystemBrowser(WebAddresses.All, AppContext.BaseDirectory, SystemBrowser.StartProcess,
+                line => host.Log.Write(LogLevel.Warning, line));
+        }
         if (!TryChooseScene(options, host, error, out string scene))
         {
             return ExitCodes.Usage;

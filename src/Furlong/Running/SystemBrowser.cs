@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using Furlong.Engine;
+
+namespace Furlong.Running;
+
+/// <summary>
+/// Opens pages in the system's browser, and only the pages it was given. A page is named by an
+/// address relative to the game's folder (it ships with the game); it is handed to the system's
+/// opener (xdg-open, open, explorer) as one argument of a directly started program: no shell
+/// sees it, so nothing in an address can become a command.
+/// </summary>
+internal sealed class SystemBrowser : IBrowserOpener
+{
+    private readonly HashSet<string> _allowed;
+    private readonly string _gameFolder;
+    private readonly Func<ProcessStartInfo, bool> _start;
+    private readonly Action<string> _log;
+
+    /// <param name="allowed">Every address that may be opened.</param>
+    /// <param name="gameFolder">The folder the local pages are found in.</param>
+    /// <param name="start">Starts the opener; the real one is <see cref="StartProcess"/>.</param>
+    /// <param name="log">Where a refusal or a failed start is told.</param>
+    public SystemBrowser(IEnumerable<string> allowed, string gameFolder, Func<ProcessStartInfo, bool> start, Action<string> log)
+    {
+        _allowed = new HashSet<string>(allowed, StringComparer.Ordinal);
+        _gameFolder = gameFolder;
+        _start = start;
+        _log = log;
+    }
+
+    /// <summary>The program that opens a page on this system.</summary>
+    public static string OpenerProgram =>
+        OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+
+    public bool Open(string address)
+    {
+        if (!_allowed.Contains(address))
+        {
+            _log($"Browser: refused {address}: the game opens only its own pages");
+            return false;
+        }
+
+        string page = Path.GetFullPath(Path.Combine(_gameFolder, address));
+        if (!File.Exists(page))
+        {
+            _log($"Browser: the page {page} is missing from the game's folder");
+            return false;
+        }
+
+        var start = new ProcessStartInfo(OpenerProgram) { UseShellExecute = false };
+        start.ArgumentList.Add(new Uri(page).AbsoluteUri);
+        return _start(start);
+    }
+
+    /// <summary>Starts the opener and leaves it to run; false when it cannot start.</summary>
+    public static bool StartProcess(ProcessStartInfo start)
+    {
+        try
+        {
+            using Process? process = Process.Start(start);
+            return process is not null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        {
+            return false;
+        }
+    }
+}
