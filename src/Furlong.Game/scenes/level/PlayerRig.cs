@@ -5,6 +5,7 @@ using Furlong.Engine.Paths;
 using Furlong.Engine.Physics;
 using Furlong.Engine.Rendering;
 using Furlong.Game.common;
+using Furlong.Game.Content.Models;
 using Furlong.Game.fx;
 using Furlong.Game.race;
 using EngineAnimation = Furlong.Engine.Animation.Animation;
@@ -20,16 +21,6 @@ namespace Furlong.Game.scenes.level;
 /// </summary>
 public sealed class PlayerRig
 {
-    private static readonly (Color Coat, Color Silks)[] s_mountLooks =
-    [
-        (Color.FromHex(0x7A4A2A), Color.FromHex(0xD8342C)),
-        (Color.FromHex(0x2B2724), Color.FromHex(0x2F6FD6)),
-        (Color.FromHex(0xC9C2B4), Color.FromHex(0x2E9E4F)),
-        (Color.FromHex(0xA86A32), Color.FromHex(0xF2B11D)),
-        (Color.FromHex(0x5C3B26), Color.FromHex(0x8E44AD)),
-        (Color.FromHex(0xE8E1D2), Color.FromHex(0x1C1C1C)),
-    ];
-
     private PlayerRig()
     {
     }
@@ -173,7 +164,7 @@ public sealed class PlayerRig
         string number = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var mount = new GameObject("PlayerCar" + number, laneBody.Transform);
         var model = new GameObject("Model", mount.Transform);
-        StandInHorse.Build(model, s_mountLooks[index].Coat, s_mountLooks[index].Silks);
+        RunnerModel.Build(model, HorseLooks.PlayerMount(index + 1));
         model.AddComponent<PlayerAnimationController>();
         return mount;
     }

@@ -16,9 +16,9 @@ public static class RigClips
     public const float LaneClipLength = 0.5f;
 
     /// <summary>The race camera's place behind and above the mount, on the inner object of "FirstCube".</summary>
-    public static readonly Vector3 ChasePosition = new(0f, 6.5f, -18f);
+    public static readonly Vector3 ChasePosition = new(0f, 6f, -19f);
 
-    public static readonly Vector3 ChaseAngles = new(14f, 0f, 0f);
+    public static readonly Vector3 ChaseAngles = new(12f, 0f, 0f);
 
     /// <summary>The four lane moves: each slides the body's local x from one lane to the next, 4.7 units.</summary>
     public static void AddLaneClips(EngineAnimation animation)
