@@ -12,7 +12,8 @@ namespace Furlong.Rendering;
 
 /// <summary>
 /// Draws the 3D world of a scene as its active camera sees it: the sky, every visible mesh
-/// renderer part (solid ones first, see-through ones after, farthest first) and the sprites.
+/// renderer part (solid ones first, see-through ones after, farthest first), the sprites, and
+/// the particles and trails.
 /// Renderers outside the view or wholly inside the fog are skipped; on a software renderer each
 /// draw call costs tens of microseconds, so that matters. Nothing here allocates per frame.
 /// </summary>
@@ -125,6 +126,7 @@ internal sealed partial class SceneRenderer
         DrawMeshRenderers(scene.Tracked<MeshRenderer>(), frustum, position, hiddenBeyond);
         DrawSprites(scene.Tracked<SpriteRenderer>(), frustum, eye.Rotation, position, hiddenBeyond);
         DrawTransparent(eye.Rotation);
+        DrawEffects(scene, eye.Rotation, position, hiddenBeyond);
         EndMode3D();
         EndFrame();
     }
