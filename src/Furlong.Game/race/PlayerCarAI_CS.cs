@@ -41,7 +41,7 @@ public partial class PlayerCarAI_CS : Behaviour
     public GameObject? Player_empty;
 
     // Declared by the rig; not used by this controller.
-    public Behaviour? CD;
+    public CollisionDetectorCS? CD;
     public bool Crash_Car;
     public bool StartMove = true;
     public GameObject? straightSkidMarks;
