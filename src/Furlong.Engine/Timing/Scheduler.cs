@@ -196,11 +196,12 @@ public sealed class Scheduler
 
     private sealed class ScheduledCall
     {
-        public static readonly IComparer<ScheduledCall> DueOrder = Comparer<ScheduledCall>.Create(static (a, b) =>
+        // A delegate, not a comparer: sorting with a comparer makes a new delegate on every sort.
+        public static readonly Comparison<ScheduledCall> DueOrder = static (a, b) =>
         {
             int byDue = a.Due.CompareTo(b.Due);
             return byDue != 0 ? byDue : a.Sequence.CompareTo(b.Sequence);
-        });
+        };
 
         public Behaviour? Target;
         public string MethodName = "";

@@ -199,4 +199,36 @@ public sealed class SchedulerTests : IDisposable
         Assert.Equal(["x.A@0.100"], Calls);
         Assert.True(_host.Log.Contains("the repeat rate must be above 0"), string.Join("\n", _host.Log.Tail()));
     }
+
+    [Fact]
+    public void Calls_falling_due_in_the_same_frame_allocate_nothing_once_running()
+    {
+        // A program of its own: the journalling callers of this fixture write a line every frame.
+        using var host = new GameHost();
+        var tickers = new Ticker[6];
+        host.Scenes.LoadNow("ticks", _ =>
+        {
+            for (int i = 0; i < tickers.Length; i++)
+            {
+                tickers[i] = (Ticker)new GameObject("t" + i).AddComponent(new Ticker());
+            }
+        });
+        foreach (Ticker t in tickers)
+        {
+            t.InvokeRepeating(nameof(Ticker.Tick), 0.5f, 0.5f);
+        }
+
+        host.StepSeconds(1.2f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.StepSeconds(2f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(tickers, t => Assert.True(t.Ticks >= 6, $"{t.Name} ticked {t.Ticks} times"));
+    }
+
+    private sealed class Ticker : Behaviour
+    {
+        public int Ticks;
+
+        public void Tick() => Ticks++;
+    }
 }
