@@ -18,6 +18,7 @@ public sealed partial class Animation : Behaviour
     private PoseMixer? _mixer;
     private bool _autoPlayDone;
     private bool _changed;
+    private HashSet<string>? _warnedNames;
 
     /// <summary>The default clip, played by <see cref="Play()"/>; the first clip added unless set.</summary>
     public AnimationClip? Clip { get; set; }
@@ -191,7 +192,13 @@ public sealed partial class Animation : Behaviour
             return true;
         }
 
-        Log.Warning($"{Name}: the animation has no clip named '{name}'.");
+        // A scene asking for a missing clip asks every frame: say so once per name.
+        _warnedNames ??= new HashSet<string>(StringComparer.Ordinal);
+        if (_warnedNames.Add(name))
+        {
+            Log.Warning($"{Name}: the animation has no clip named '{name}'.");
+        }
+
         return false;
     }
 }

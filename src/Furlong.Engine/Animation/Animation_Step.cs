@@ -81,5 +81,6 @@ public sealed partial class Animation
         _mixer = null;
         _autoPlayDone = false;
         _changed = false;
+        _warnedNames = null;
     }
 }

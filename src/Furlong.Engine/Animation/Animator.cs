@@ -16,6 +16,7 @@ public sealed class Animator : Behaviour
     private PoseMixer? _mixer;
     private AnimationState? _current;
     private bool _enterDefault = true;
+    private HashSet<string>? _warnedNames;
 
     public AnimatorUpdateMode UpdateMode { get; set; }
 
@@ -62,7 +63,12 @@ public sealed class Animator : Behaviour
     {
         if (!_byName.TryGetValue(stateName, out AnimationState? state))
         {
-            Log.Warning($"{Name}: the animator has no state named '{stateName}'.");
+            _warnedNames ??= new HashSet<string>(StringComparer.Ordinal);
+            if (_warnedNames.Add(stateName))
+            {
+                Log.Warning($"{Name}: the animator has no state named '{stateName}'.");
+            }
+
             return false;
         }
 
@@ -134,5 +140,6 @@ public sealed class Animator : Behaviour
         _mixer = null;
         _current = null;
         _enterDefault = true;
+        _warnedNames = null;
     }
 }
