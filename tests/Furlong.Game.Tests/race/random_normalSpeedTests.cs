@@ -1,0 +1,44 @@
+using Furlong.Game.common;
+using Furlong.Game.race;
+
+namespace Furlong.Game.Tests.race;
+
+public class random_normalSpeedTests
+{
+    [Theory]
+    [InlineData(60f, 44f, 60f)]
+    [InlineData(30f, 30f, 44f)]
+    public void Every_10_s_from_6_s_a_speed_is_drawn_between_the_start_speed_and_44(float start, float low, float high)
+    {
+        var host = new RaceTestHost(seed: 7);
+        Opponent_AI_New runner = null!;
+        random_normalSpeed draw = null!;
+        using (host)
+        {
+            host.Load(SceneNames.Level3, _ =>
+            {
+                runner = RunnerRig.Runner(RunnerRig.StraightPath(), speed: start);
+                draw = runner.GameObject.AddComponent<random_normalSpeed>();
+            });
+            host.Frames(1);
+            runner.Enabled = false;
+            host.UntilSceneTime(5.95);
+            Assert.True(runner.NormalSpeed == start, "a speed was drawn before 6 s");
+
+            var drawn = new List<float>();
+            for (int n = 0; n < 30; n++)
+            {
+                host.UntilSceneTime(6.05 + 10 * n);
+                drawn.Add(runner.NormalSpeed);
+                Assert.Equal(draw.Random_speed, runner.NormalSpeed);
+                Assert.True(runner.NormalSpeed >= low && runner.NormalSpeed <= high, $"draw {n}: {runner.NormalSpeed} outside {low} to {high}");
+                Assert.Equal(start, draw.opp_normalSpeed);
+            }
+
+            Assert.True(drawn.Distinct().Count() > 20, "the draws repeat");
+
+            // The draw reaches the follower only through a restore.
+            Assert.Equal(start, runner.Mover!.Speed);
+        }
+    }
+}
