@@ -20,6 +20,9 @@ public static class SceneCatalog
         ArgumentNullException.ThrowIfNull(scenes);
         scenes.Register(DemoScene.Name, DemoScene.Build);
         scenes.Register(Level1Scene.Name, Level1Scene.Build);
+        scenes.Register(Level2Scene.Name, Level2Scene.Build);
+        scenes.Register(Level3Scene.Name, Level3Scene.Build);
+        scenes.Register(Level4Scene.Name, Level4Scene.Build);
         scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
     }
 }

@@ -6,7 +6,9 @@ namespace Furlong.Game.scenes.level;
 /// <summary>
 /// Level 1: three runners, two laps, the finish line's first row (the player's crossing number 4,
 /// the first of the last lap, wins). The gentlest race: one opponent a little slower than an
-/// unpushed mount and one a little faster, so pushing wins it and riding idle does not.
+/// unpushed mount and one a little faster, so pushing wins it and riding idle does not. The
+/// first level's pick-ups, one barrel group, and three hurdles of which the start stands one at
+/// most.
 /// </summary>
 public static class Level1Scene
 {

@@ -25,6 +25,9 @@ public static class OpponentRunners
     /// <summary>The ray object sits this far ahead of the body's centre, clear of its own collider.</summary>
     public const float RayForward = 2f;
 
+    /// <summary>Seconds between the pairs of runners at the start.</summary>
+    public const float StaggerDelay = 0.35f;
+
     private static readonly (Color Coat, Color Silks)[] s_looks =
     [
         (Color.FromHex(0x4A3526), Color.FromHex(0x1F8A70)),
@@ -57,7 +60,9 @@ public static class OpponentRunners
         var root = new GameObject(name) { Tag = Tags.Opponent };
         PathFollower follower = root.AddComponent<PathFollower>();
         follower.Path = path;
-        follower.StartDelay = options.OpponentStartDelay;
+        // Runners beyond the first pair leave a moment later, so runners sharing a lane do not set off inside each other.
+        float startDelay = options.OpponentStartDelay + StaggerDelay * (index / 2);
+        follower.StartDelay = startDelay;
 
         var body = new GameObject(name + "Body", root.Transform) { Tag = Tags.Opponent };
         Rigidbody rigidbody = body.AddComponent<Rigidbody>();
@@ -80,7 +85,7 @@ public static class OpponentRunners
         OpponentGaitClips.Add(body.AddComponent<EngineAnimation>());
         OpponentAnimationController legs = body.AddComponent<OpponentAnimationController>();
         legs.OppPathFollower = follower;
-        legs.start_run_after = options.OpponentStartDelay;
+        legs.start_run_after = startDelay;
         legs.IdleAnimationName = OpponentClipNames.OpponentIdle;
         legs.WalkAnimationName = OpponentClipNames.OpponentWalk;
         legs.RunningAnimationName = OpponentClipNames.OpponentRun;

@@ -34,4 +34,7 @@ public sealed class RaceScene
     public required IReadOnlyList<Opponent_AI_New> Runners { get; init; }
 
     public required RaceReadouts Readouts { get; init; }
+
+    /// <summary>The pick-up placement, hurdles and barrels.</summary>
+    public required TrackContent Track { get; init; }
 }

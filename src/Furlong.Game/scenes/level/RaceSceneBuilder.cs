@@ -81,6 +81,7 @@ public static class RaceSceneBuilder
 
         RaceReadouts readouts = RaceReadouts.Build(hud.PlayScreen, controllerObject, player, lapCounter, field, contacts);
         ResultPanels.Build(screens, player);
+        TrackContent track = TrackContent.Build(options, path, player.Follower, lapCounter);
 
         return new RaceScene
         {
@@ -96,6 +97,7 @@ public static class RaceSceneBuilder
             Runners = field.Runners,
             Readouts = readouts,
             Contacts = contacts,
+            Track = track,
         };
     }
 }

@@ -32,6 +32,18 @@ public sealed record RaceSceneOptions
     /// <summary>Stamina drain per second; the bar holds 1.</summary>
     public float StaminaDrain { get; init; } = 0.05f;
 
+    /// <summary>The placement manager that puts the pick-ups out lap by lap.</summary>
+    public PickUpLayout PickUps { get; init; }
+
+    /// <summary>Hurdles standing on the straights for the whole race (a hit one is replaced).</summary>
+    public IReadOnlyList<TrackSpot> Hurdles { get; init; } = [];
+
+    /// <summary>Three hurdles of which the first level's manager stands one at random, or none (with <see cref="PickUpLayout.Level1"/>).</summary>
+    public IReadOnlyList<TrackSpot> RandomHurdles { get; init; } = [];
+
+    /// <summary>Barrel groups on the straights (a hit group is replaced).</summary>
+    public IReadOnlyList<TrackSpot> BarrelGroups { get; init; } = [];
+
     /// <summary>The number of runners, the player included.</summary>
     public int Runners => OpponentSpeeds.Count + 1;
 }

@@ -1,0 +1,11 @@
+namespace Furlong.Game.scenes.level;
+
+/// <summary>Which placement manager puts a race scene's pick-ups out, lap by lap.</summary>
+public enum PickUpLayout
+{
+    None,
+    Level1,
+    Level2,
+    Level3,
+    Level4,
+}
