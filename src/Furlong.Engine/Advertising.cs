@@ -18,5 +18,8 @@ public static class Advertising
 
     public static void ShowRewardedVideo(int rewardCode) => Write("rewarded video requested (reward " + rewardCode + ")");
 
+    /// <summary>The second network's rewarded video.</summary>
+    public static void ShowSecondNetworkRewardedVideo(int rewardCode) => Write("second network rewarded video requested (reward " + rewardCode + ")");
+
     private static void Write(string what) => GameHost.Current.Log.Write(LogLevel.Info, "Ads: " + what);
 }

@@ -67,8 +67,11 @@ public class ReviveCancelManagerCS : Behaviour
         GMCS?.ShowPlayScreenObjects();
     }
 
+    /// <summary>The reward a completed revive video would carry; nothing in the race receives it.</summary>
+    public const int ReviveRewardCode = 1;
+
     /// <summary>Asks for the second network's rewarded video; its outcome changes nothing in the race.</summary>
-    public void OnReviveButtonClicked() => Advertising.ShowRewardedVideo(2);
+    public void OnReviveButtonClicked() => Advertising.ShowSecondNetworkRewardedVideo(ReviveRewardCode);
 
     /// <summary>Gives up the revive: the race is lost.</summary>
     public void CancelRevive() => GMCS?.ShowLevelFailedObjects();

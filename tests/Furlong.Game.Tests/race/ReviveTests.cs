@@ -115,6 +115,18 @@ public sealed class ReviveTests
     }
 
     [Fact]
+    public void The_video_button_asks_for_the_second_network_s_video_and_the_race_waits_as_it_was()
+    {
+        using DetectorScene d = Scene();
+        Destroy(d);
+        Assert.True(d.Scene.Host.GetSystem<UiSystem>()!.ClickByName(nameof(ReviveCancelManagerCS.OnReviveButtonClicked)));
+        d.Scene.Frames(2);
+        Assert.Contains(d.Scene.Host.Log.Tail(), l => l.Contains("second network rewarded video requested", StringComparison.Ordinal));
+        Assert.True(d.Race.Revive_Screen);
+        Assert.Equal(FailureReasons.Destroyed, d.FailureReason);
+    }
+
+    [Fact]
     public void Giving_up_fails_the_race()
     {
         using DetectorScene d = Scene();
