@@ -70,6 +70,24 @@ public sealed class BarrelTests
     }
 
     [Fact]
+    public void A_hit_replaces_only_the_group_that_was_hit()
+    {
+        GameObject other = null!;
+        using DetectorScene d = new(s =>
+        {
+            _template = BarrelGroup.GroupTemplate();
+            _root = BarrelGroup.Build("Barrels", GroupPlace, Quaternion.Identity, _template);
+            other = BarrelGroup.Build("OtherBarrels", new Vector3(0f, 0f, 200f), Quaternion.Identity, _template);
+        });
+        GameObject untouched = other.Transform.GetChild(0).GameObject;
+        Sweep(d);
+        d.Scene.Seconds(5);
+        Assert.Equal(1, other.GetComponent<instantiate_barrel>()!.inst_no);
+        Assert.Same(untouched, other.Transform.GetChild(0).GameObject);
+        Assert.Equal(1, other.Transform.ChildCount);
+    }
+
+    [Fact]
     public void Without_a_group_template_the_hit_group_goes_and_the_line_is_logged()
     {
         using DetectorScene d = Scene(withTemplate: false);

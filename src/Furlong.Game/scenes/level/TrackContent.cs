@@ -41,7 +41,7 @@ public sealed class TrackContent
         for (int i = 0; i < options.BarrelGroups.Count; i++)
         {
             var (at, facing) = options.BarrelGroups[i].On(waypoints);
-            barrels.Add(BarrelGroup.Build("BarrelGroup" + Number(i), at, facing, barrelTemplate, holder.Transform));
+            barrels.Add(BarrelGroup.Build("BarrelGroup" + Number(i), at, facing, barrelTemplate));
         }
 
         return new TrackContent

@@ -22,10 +22,14 @@ public static class BarrelGroup
 
     private static readonly Color BarrelColor = Color.FromHex(0x9A5B2E);
 
-    /// <summary>A barrel group in the scene being built, replaced from <paramref name="groupTemplate"/> after each hit.</summary>
-    public static GameObject Build(string name, Vector3 position, Quaternion rotation, GameObject groupTemplate, Transform? parent = null)
+    /// <summary>
+    /// A barrel group in the scene being built, replaced from <paramref name="groupTemplate"/> after
+    /// each hit. Its root is a root of the scene: a hit barrel tells the top of its own tree to
+    /// replace its group, so groups gathered under a common parent would all be replaced together.
+    /// </summary>
+    public static GameObject Build(string name, Vector3 position, Quaternion rotation, GameObject groupTemplate)
     {
-        var root = new GameObject(name, parent?.Transform);
+        var root = new GameObject(name);
         root.Transform.Position = position;
         root.Transform.Rotation = rotation;
         instantiate_barrel barrels = root.AddComponent<instantiate_barrel>();
