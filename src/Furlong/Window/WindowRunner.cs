@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Furlong.Audio;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Logging;
 using Furlong.Input;
@@ -21,6 +22,8 @@ internal sealed partial class WindowRunner : IGameRunner
     private readonly DrawStats _drawStats = new();
     private readonly FramePacer _pacer = new();
     private readonly SceneRenderer _renderer;
+    private readonly UiRenderer _ui = new();
+    private readonly AudioOut _audio = new();
     private string? _pendingScreenshot;
 
     public WindowRunner(WindowSettings settings)
@@ -51,6 +54,9 @@ internal sealed partial class WindowRunner : IGameRunner
                 host.Log.Write(LogLevel.Warning, "The lit shader did not compile; drawing with raylib's default shader (no light, no fog).");
             }
 
+            _ui.Load();
+            _audio.Load(_settings.Mute, host.Log);
+
             // First, so that key presses become gestures that start in the same frame.
             host.InputSources.Insert(0, input);
             session.End = Loop(session, input);
@@ -64,6 +70,8 @@ internal sealed partial class WindowRunner : IGameRunner
         finally
         {
             host.InputSources.Remove(input);
+            _audio.Unload();
+            _ui.Unload();
             _renderer.Unload();
             _window.Close();
         }
@@ -104,6 +112,7 @@ internal sealed partial class WindowRunner : IGameRunner
             _pendingScreenshot = null;
             DrawFrame(host, shot);
             input.OnPolled();
+            _audio.Update(host.Scenes.Active);
             long finished = Stopwatch.GetTimestamp();
             drawAllocated = GC.GetAllocatedBytesForCurrentThread() - drawAllocated;
             Times.Record(Milliseconds(finished - started), Milliseconds(finished - drawStarted), drawAllocated, _drawStats.DrawCalls, _drawStats.Triangles);
@@ -116,12 +125,12 @@ internal sealed partial class WindowRunner : IGameRunner
         }
     }
 
-    /// <summary>Draws the active scene and its overlay; with a path, saves the picture before it is shown.</summary>
+    /// <summary>Draws the active scene, its screen UI and overlay (the OnGui phase); with a path, saves the picture before it is shown.</summary>
     private void DrawFrame(GameHost host, string? screenshotPath)
     {
         BeginDrawing();
         _renderer.Draw(host.Scenes.Active, _window.Width, _window.Height);
-        host.RunGui();
+        _ui.Draw(host.Scenes.Active, _window.Width, _window.Height);
         if (screenshotPath is not null)
         {
             SaveScreenshot(host, screenshotPath);

@@ -1,0 +1,120 @@
+using System.Runtime.InteropServices;
+using Furlong.Engine.Audio;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Furlong.Audio;
+
+/// <summary>
+/// The game's clips on the sound device, uploaded once each: a raylib sound (16-bit mono) that
+/// voices and one-shots play through aliases, and for looping voices the clip as WAV bytes in
+/// native memory, which a music stream reads from so that a loop joins without a gap.
+/// Everything is released in <see cref="Unload"/>.
+/// </summary>
+internal sealed class ClipBank
+{
+    /// <summary>One-shots of one clip that can sound at the same time.</summary>
+    public const int OneShotVoices = 4;
+
+    private readonly Dictionary<AudioClip, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+
+    public int Count => _entries.Count;
+
+    public Sound SoundOf(AudioClip clip) => EntryOf(clip).Sound;
+
+    /// <summary>Native WAV bytes of the clip, for a music stream; they live until <see cref="Unload"/>.</summary>
+    public (nint Data, int Length) WavOf(AudioClip clip)
+    {
+        Entry entry = EntryOf(clip);
+        if (entry.Wav == 0)
+        {
+            using var stream = new MemoryStream();
+            WavCodec.Write(stream, clip);
+            byte[] bytes = stream.ToArray();
+            entry.Wav = Marshal.AllocHGlobal(bytes.Length);
+            entry.WavLength = bytes.Length;
+            Marshal.Copy(bytes, 0, entry.Wav, bytes.Length);
+        }
+
+        return (entry.Wav, entry.WavLength);
+    }
+
+    /// <summary>Starts the clip once through the next of its one-shot voices (the oldest gives way).</summary>
+    public void PlayOneShot(AudioClip clip, float volume, float pan, float pitch)
+    {
+        Entry entry = EntryOf(clip);
+        if (entry.Shots[entry.NextShot].FrameCount == 0)
+        {
+            entry.Shots[entry.NextShot] = LoadSoundAlias(entry.Sound);
+        }
+
+        Sound shot = entry.Shots[entry.NextShot];
+        entry.NextShot = (entry.NextShot + 1) % OneShotVoices;
+        SetSoundVolume(shot, volume);
+        SetSoundPan(shot, RaylibPan(pan));
+        SetSoundPitch(shot, pitch);
+        PlaySound(shot);
+    }
+
+    public void Unload()
+    {
+        foreach (Entry entry in _entries.Values)
+        {
+            foreach (Sound shot in entry.Shots)
+            {
+                if (shot.FrameCount != 0)
+                {
+                    UnloadSoundAlias(shot);
+                }
+            }
+
+            UnloadSound(entry.Sound);
+            if (entry.Wav != 0)
+            {
+                Marshal.FreeHGlobal(entry.Wav);
+            }
+        }
+
+        _entries.Clear();
+    }
+
+    /// <summary>raylib's pan runs from 1 (left) to 0 (right), 0.5 in the middle; the game's from −1 (left) to 1 (right).</summary>
+    public static float RaylibPan(float pan) => 0.5f - Math.Clamp(pan, -1f, 1f) * 0.5f;
+
+    private Entry EntryOf(AudioClip clip)
+    {
+        if (!_entries.TryGetValue(clip, out Entry? entry))
+        {
+            entry = new Entry { Sound = Upload(clip) };
+            _entries.Add(clip, entry);
+        }
+
+        return entry;
+    }
+
+    private static unsafe Sound Upload(AudioClip clip)
+    {
+        int frames = Math.Max(1, clip.SampleCount);
+        short[] pcm = new short[frames];
+        for (int i = 0; i < clip.SampleCount; i++)
+        {
+            pcm[i] = (short)Math.Clamp((int)MathF.Round(clip.Samples[i] * short.MaxValue), short.MinValue, short.MaxValue);
+        }
+
+        fixed (short* data = pcm)
+        {
+            var wave = new Wave { SampleCount = (uint)frames, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = data };
+            // raylib copies the samples into the device's format; the managed buffer may go.
+            return LoadSoundFromWave(wave);
+        }
+    }
+
+    private sealed class Entry
+    {
+        public Sound Sound;
+        public readonly Sound[] Shots = new Sound[OneShotVoices];
+        public int NextShot;
+        public nint Wav;
+        public int WavLength;
+    }
+}

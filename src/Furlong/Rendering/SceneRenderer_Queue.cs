@@ -1,0 +1,106 @@
+using System.Numerics;
+using Furlong.Engine.Rendering;
+using Furlong.Engine.Scenes;
+using EngineMaterial = Furlong.Engine.Rendering.Material;
+
+namespace Furlong.Rendering;
+
+internal sealed partial class SceneRenderer
+{
+    /// <summary>Sorts what the camera can see into the solid and the see-through queue.</summary>
+    private void QueueVisible(Scene scene, in ViewFrustum frustum, Vector3 eye, float hiddenBeyond)
+    {
+        IReadOnlyList<MeshRenderer> renderers = scene.Tracked<MeshRenderer>();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            MeshRenderer r = renderers[i];
+            if (!r.IsVisible || !r.TryGetWorldBounds(out Vector3 center, out float radius))
+            {
+                continue;
+            }
+
+            float distance = Vector3.Distance(center, eye);
+            if (distance - radius > hiddenBeyond || !frustum.Intersects(center, radius))
+            {
+                _stats.Culled++;
+                continue;
+            }
+
+            for (int part = 0; part < r.SubMeshCount; part++)
+            {
+                EngineMaterial? material = r.MaterialFor(part);
+                if (material is not null)
+                {
+                    (material.IsTransparent ? _seeThrough : _solid).Add(r, part, distance);
+                }
+            }
+        }
+
+        IReadOnlyList<SpriteRenderer> sprites = scene.Tracked<SpriteRenderer>();
+        for (int i = 0; i < sprites.Count; i++)
+        {
+            SpriteRenderer s = sprites[i];
+            if (!s.IsVisible)
+            {
+                continue;
+            }
+
+            Vector3 center = s.Transform.Position;
+            float radius = s.WorldSize.Length() * 0.5f;
+            float distance = Vector3.Distance(center, eye);
+            if (distance - radius > hiddenBeyond || !frustum.Intersects(center, radius))
+            {
+                _stats.Culled++;
+                continue;
+            }
+
+            bool seeThrough = s.Color.A < 0.999f || (s.Texture?.HasTransparency ?? false);
+            (seeThrough ? _seeThrough : _solid).Add(s, 0, distance);
+        }
+
+        _solid.SortNearestFirst();
+        _seeThrough.SortFarthestFirst();
+    }
+
+    /// <summary>
+    /// Uploads every mesh and texture of a new scene before its first frame, hidden ones too, so
+    /// that nothing is built in the middle of play (a hitch, and garbage) when it comes into view.
+    /// </summary>
+    private void Prewarm(Scene scene)
+    {
+        _warmed = scene;
+        IReadOnlyList<MeshRenderer> renderers = scene.Tracked<MeshRenderer>();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            MeshRenderer r = renderers[i];
+            if (r.IsDestroyed || r.Mesh is null)
+            {
+                continue;
+            }
+
+            for (int part = 0; part < r.SubMeshCount; part++)
+            {
+                EngineMaterial? material = r.MaterialFor(part);
+                (int first, int count) = r.SubMeshRange(part);
+                if (material is not null && count > 0)
+                {
+                    _meshes.Get(r.Mesh, first, count, textured: material.Texture is not null);
+                    if (material.Texture is not null)
+                    {
+                        _textures.Get(material.Texture);
+                    }
+                }
+            }
+        }
+
+        IReadOnlyList<SpriteRenderer> sprites = scene.Tracked<SpriteRenderer>();
+        for (int i = 0; i < sprites.Count; i++)
+        {
+            _meshes.Get(_spriteQuad, 0, 2, textured: sprites[i].Texture is not null);
+            if (sprites[i].Texture is { } texture)
+            {
+                _textures.Get(texture);
+            }
+        }
+    }
+}

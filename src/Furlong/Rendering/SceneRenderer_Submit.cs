@@ -1,0 +1,67 @@
+using System.Numerics;
+using Furlong.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineMaterial = Furlong.Engine.Rendering.Material;
+
+namespace Furlong.Rendering;
+
+internal sealed partial class SceneRenderer
+{
+    private void DrawQueued(DrawQueue queue, Quaternion facing)
+    {
+        for (int i = 0; i < queue.Count; i++)
+        {
+            QueuedDraw d = queue[i];
+            if (d.Renderer is MeshRenderer r)
+            {
+                DrawPart(r, d.Part);
+            }
+            else
+            {
+                DrawSprite((SpriteRenderer)d.Renderer, facing);
+            }
+        }
+    }
+
+    private void DrawPart(MeshRenderer r, int part)
+    {
+        (int first, int count) = r.SubMeshRange(part);
+        EngineMaterial? material = r.MaterialFor(part);
+        if (count == 0 || material is null)
+        {
+            return;
+        }
+
+        bool textured = material.Texture is not null;
+        GpuMesh mesh = _meshes.Get(r.Mesh!, first, count, textured);
+        Texture2D texture = textured ? _textures.Get(material.Texture!) : _white;
+        Submit(mesh, textured, texture, RaylibSpace.ToRaylib(material.Color), material.TextureScale, material.TextureOffset, material.Unlit,
+            RaylibSpace.ModelMatrix(r.Transform.LocalToWorldMatrix), count);
+    }
+
+    /// <summary>A camera-facing quad: the sprite's size, turned as the camera is, at the sprite's place.</summary>
+    private void DrawSprite(SpriteRenderer s, Quaternion facing)
+    {
+        Vector2 size = s.WorldSize;
+        Matrix4x4 world = Matrix4x4.CreateScale(size.X, size.Y, 1f) * Matrix4x4.CreateFromQuaternion(facing) * Matrix4x4.CreateTranslation(s.Transform.Position);
+        bool textured = s.Texture is not null;
+        GpuMesh quad = _meshes.Get(_spriteQuad, 0, 2, textured);
+        Texture2D texture = textured ? _textures.Get(s.Texture!) : _white;
+        Submit(quad, textured, texture, RaylibSpace.ToRaylib(s.Color), Vector2.One, Vector2.Zero, unlit: true, RaylibSpace.ModelMatrix(world), 2);
+    }
+
+    private unsafe void Submit(GpuMesh mesh, bool textured, Texture2D texture, Color color, Vector2 uvScale, Vector2 uvOffset, bool unlit,
+        in Matrix4x4 model, int triangles)
+    {
+        LitShader shader = _shaders.For(mesh.Flat, textured);
+        shader.SetSurface(uvScale, uvOffset, unlit);
+        _material.Shader = shader.Shader;
+        MaterialMap* albedo = &_material.Maps[(int)MaterialMapIndex.Albedo];
+        albedo->Texture = texture;
+        albedo->Color = color;
+        DrawMesh(mesh.Native, _material, model);
+        _stats.DrawCalls++;
+        _stats.Triangles += triangles;
+    }
+}
