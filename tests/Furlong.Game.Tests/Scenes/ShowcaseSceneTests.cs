@@ -1,7 +1,9 @@
 using System.Numerics;
 using Furlong.Engine.Core;
 using Furlong.Engine.Hosting;
+using Furlong.Engine.Audio;
 using Furlong.Engine.Rendering;
+using Furlong.Engine.UI;
 using Furlong.Game.Scenes;
 using Furlong.Game.Scenes.Showcase;
 
@@ -43,6 +45,47 @@ public sealed class ShowcaseSceneTests : IDisposable
         Assert.True(unseen.Count == 0, $"never in view: {string.Join(", ", unseen)}");
         Assert.True(Vector3.Distance(firstPosition, camera.Transform.Position) < 2f, "a full circle brings the camera back near its start");
         Assert.Equal(0, _host.ComponentExceptions);
+    }
+
+    [Theory]
+    [InlineData("ShowcaseButton")]
+    [InlineData(nameof(ShowcaseHud.OnShowcaseButtonClick))]
+    public void Clicking_the_button_changes_its_text_and_clicks_audibly(string name)
+    {
+        var hud = GameObject.FindObjectOfType<ShowcaseHud>()!;
+        UiSystem ui = _host.GetSystem<UiSystem>()!;
+        _host.StepFrames(2);
+        Assert.Equal("Not clicked yet", hud.Counter!.Value);
+
+        Assert.True(ui.ClickByName(name), $"no button answers to {name}");
+        _host.StepFrames(3);
+        Assert.Equal("Clicked once", hud.Counter.Value);
+        Assert.True(hud.ClickSound!.TryTakeOneShot(out OneShotRequest click), "a click sound was asked for");
+        Assert.Same(hud.ClickSound.Clip, click.Clip);
+
+        Assert.True(ui.ClickByName(name));
+        _host.StepFrames(3);
+        Assert.Equal("Clicked 2 times", hud.Counter.Value);
+    }
+
+    [Fact]
+    public void The_hud_bar_and_ring_fill_and_empty_and_the_cards_glide_to_a_stop()
+    {
+        var hud = GameObject.FindObjectOfType<ShowcaseHud>()!;
+        float barLow = 1f, barHigh = 0f, ringLow = 1f, ringHigh = 0f;
+        for (int i = 0; i < 600; i++)
+        {
+            _host.Step();
+            barLow = Math.Min(barLow, hud.Bar!.FillAmount);
+            barHigh = Math.Max(barHigh, hud.Bar.FillAmount);
+            ringLow = Math.Min(ringLow, hud.Ring!.FillAmount);
+            ringHigh = Math.Max(ringHigh, hud.Ring.FillAmount);
+        }
+
+        Assert.True(barLow < 0.1f && barHigh > 0.9f, $"bar only between {barLow} and {barHigh}");
+        Assert.True(ringLow < 0.1f && ringHigh > 0.9f, $"ring only between {ringLow} and {ringHigh}");
+        Assert.True(hud.Cards!.HorizontalNormalizedPosition > 0.2f, $"the cards moved only to {hud.Cards.HorizontalNormalizedPosition}");
+        Assert.True(hud.Cards.Velocity.Length() < 1f, $"still gliding at {hud.Cards.Velocity}");
     }
 
     [Fact]

@@ -1,8 +1,11 @@
 using System.Numerics;
+using Furlong.Engine.Audio;
 using Furlong.Engine.Core;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.Scenes;
+using Furlong.Engine.UI;
 using Furlong.Game.common;
+using Furlong.Game.Content.Sounds;
 using Furlong.Game.Content.Track;
 
 namespace Furlong.Game.Scenes.Showcase;
@@ -22,6 +25,8 @@ public static class ShowcaseScene
 
     /// <summary>Side of the ground cells the track scenery is cut into.</summary>
     public const float SceneryCell = 60f;
+
+    private static readonly Lazy<ShowcaseScenery> s_scenery = new(BakeScenery);
 
     public static void Build(Scene scene)
     {
@@ -45,11 +50,52 @@ public static class ShowcaseScene
         AddStands();
         AddSign();
         AddFlashes();
+        AddHud();
+    }
+
+    /// <summary>The screen over the 3D view: title, filling bar and ring, a click-counting button with a sound, a scroll view of cards.</summary>
+    private static void AddHud()
+    {
+        GameObject canvas = UiBuilder.Canvas("Showcase HUD");
+        var hud = canvas.AddComponent<ShowcaseHud>();
+        Transform root = canvas.Transform;
+        Color panel = Color.FromHex(0x1E2A3A, 0.72f);
+
+        Image header = UiBuilder.Panel(root, "Header", UiPlace.At(Anchors.TopLeft, new Vector2(40, -40), new Vector2(620, 230)), panel);
+        UiBuilder.Text(header.Transform, "Title", "FURLONG SHOWCASE", 52, UiPlace.At(Anchors.TopLeft, new Vector2(32, -24), new Vector2(560, 64)),
+            TextAnchor.MiddleLeft, ShowcasePieces.Brass, bold: true);
+        UiBuilder.Text(header.Transform, "Fill label", "Image fill", 30, UiPlace.At(Anchors.TopLeft, new Vector2(32, -104), new Vector2(200, 40)), TextAnchor.MiddleLeft);
+        hud.Bar = UiBuilder.Bar(header.Transform, "Fill bar", UiPlace.At(Anchors.TopLeft, new Vector2(32, -150), new Vector2(420, 40)),
+            Color.FromHex(0x0E141C, 0.8f), Color.FromHex(0x3BD16F));
+        UiBuilder.Image(header.Transform, "Ring back", UiPlace.At(Anchors.TopLeft, new Vector2(480, -96), new Vector2(104, 104)),
+            Color.FromHex(0x0E141C, 0.8f), ImageShape.Circle).RaycastTarget = false;
+        hud.Ring = UiBuilder.Ring(header.Transform, "Ring", UiPlace.At(Anchors.TopLeft, new Vector2(488, -104), new Vector2(88, 88)), ShowcasePieces.Brass);
+
+        GameObject clicker = new("Click sound", root);
+        hud.ClickSound = clicker.AddComponent<AudioSource>();
+        hud.ClickSound.PlayOnAwake = false;
+        hud.ClickSound.Clip = GameSounds.Get(SoundNames.Click1);
+        UiBuilder.Button(root, "ShowcaseButton", "CLICK ME", UiPlace.At(Anchors.TopRight, new Vector2(-40, -40), new Vector2(320, 110)),
+            hud, nameof(ShowcaseHud.OnShowcaseButtonClick));
+        hud.Counter = UiBuilder.Text(root, "Counter", "Not clicked yet", 40, UiPlace.At(Anchors.TopRight, new Vector2(-40, -164), new Vector2(420, 56)),
+            TextAnchor.MiddleRight, bold: true);
+
+        IReadOnlyList<ShowcasePieces.Piece> pieces = ShowcasePieces.All();
+        const float cardWidth = 260f, gap = 24f;
+        hud.Cards = UiBuilder.ScrollView(root, "Cards", UiPlace.At(Anchors.Bottom, new Vector2(0, 40), new Vector2(1400, 150)),
+            new Vector2(pieces.Count * (cardWidth + gap) + gap, 150), horizontal: true, vertical: false, background: panel);
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            Image card = UiBuilder.Panel(hud.Cards.Content!.Transform, $"Card {pieces[i].Name}",
+                UiPlace.At(Anchors.Left, new Vector2(gap + i * (cardWidth + gap), 0), new Vector2(cardWidth, 110)), Color.FromHex(0xF2EEE4, 0.95f), 18f);
+            card.RaycastTarget = false;
+            UiBuilder.Text(card.Transform, "Name", pieces[i].Name, 36, UiPlace.Stretch(8), TextAnchor.MiddleCenter, ShowcasePieces.Night, bold: true);
+        }
     }
 
     private static void AddTrack()
     {
-        var scenery = new GameObject("Track scenery");
+        var root = new GameObject("Track scenery");
         var plain = new Material("Scenery");
         var water = new Material("Water") { Transparent = true };
         var adverts = new Material("Adverts")
@@ -58,41 +104,48 @@ public static class ShowcaseScene
                 ShowcasePieces.Silk, width: 512, height: 512),
             TextureScale = new Vector2(0.25f, 1f),
         };
-        scenery.AddComponent<ShowcaseScroller>().Target = adverts;
+        root.AddComponent<ShowcaseScroller>().Target = adverts;
+
+        ShowcaseScenery scenery = s_scenery.Value;
+        AddStatic(root, scenery.Water, water);
+        AddStatic(root, scenery.Boards, adverts);
+        AddStatic(root, scenery.Solid, plain);
+    }
+
+    /// <summary>The track's scenery, baked once per program run and shared by every load of the scene (and the GPU copies with it).</summary>
+    private static ShowcaseScenery BakeScenery()
+    {
+        var solid = new List<Mesh>();
+        var water = new List<Mesh>();
+        var boards = new List<Mesh>();
+        foreach (TrackSceneryPart part in TrackScenery.Build())
+        {
+            (part.Surface switch
+            {
+                TrackSurface.Water => water,
+                TrackSurface.ScrollingBoard => boards,
+                _ => solid,
+            }).Add(part.Mesh);
+        }
 
         // The solid scenery shares one material, so it is merged and cut into ground cells:
         // the renderer then skips the cells out of view (see MeshChunker).
-        var solid = new List<Mesh>();
-        foreach (TrackSceneryPart part in TrackScenery.Build())
-        {
-            switch (part.Surface)
-            {
-                case TrackSurface.Water:
-                    AddStatic(scenery, part.Mesh, water);
-                    break;
-                case TrackSurface.ScrollingBoard:
-                    AddStatic(scenery, part.Mesh, adverts);
-                    break;
-                default:
-                    solid.Add(part.Mesh);
-                    break;
-            }
-        }
-
-        foreach (Mesh chunk in MeshChunker.Chunk(solid, SceneryCell, "Scenery"))
-        {
-            AddStatic(scenery, chunk, plain);
-        }
+        return new ShowcaseScenery(MeshChunker.Chunk(solid, SceneryCell, "Scenery"), water, boards);
     }
 
-    private static void AddStatic(GameObject parent, Mesh mesh, Material material)
+    private static void AddStatic(GameObject parent, IReadOnlyList<Mesh> meshes, Material material)
     {
-        var piece = new GameObject(mesh.Name, parent.Transform);
-        var renderer = piece.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        renderer.IsStatic = true;
+        foreach (Mesh mesh in meshes)
+        {
+            var piece = new GameObject(mesh.Name, parent.Transform);
+            var renderer = piece.AddComponent<MeshRenderer>();
+            renderer.Mesh = mesh;
+            renderer.Material = material;
+            renderer.IsStatic = true;
+        }
     }
+
+    private sealed record ShowcaseScenery(IReadOnlyList<Mesh> Solid, IReadOnlyList<Mesh> Water, IReadOnlyList<Mesh> Boards);
 
     private static void AddStands()
     {
