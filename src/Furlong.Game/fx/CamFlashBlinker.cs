@@ -1,0 +1,34 @@
+using Furlong.Engine;
+using Furlong.Engine.Core;
+using Furlong.Engine.Rendering;
+
+namespace Furlong.Game.fx;
+
+/// <summary>
+/// A spectator's camera flash: its sprite lights for 0.1 s, then stays dark for 0.5 to 2.75 s
+/// (one of ten steps of 0.25 s, drawn each time). Scaled time: the flashes stop while time does.
+/// </summary>
+public class CamFlashBlinker : Behaviour
+{
+    public const float FlashLength = 0.1f;
+
+    private SpriteRenderer? _sprite;
+
+    protected override void Start()
+    {
+        _sprite = GetComponent<SpriteRenderer>();
+        Invoke(nameof(OnRender), 0.1f);
+    }
+
+    public void OnRender()
+    {
+        _sprite!.Enabled = true;
+        Invoke(nameof(OffRender), FlashLength);
+    }
+
+    public void OffRender()
+    {
+        _sprite!.Enabled = false;
+        Invoke(nameof(OnRender), 0.5f + (0.25f * Rng.Range(0, 10)));
+    }
+}
