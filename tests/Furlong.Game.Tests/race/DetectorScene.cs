@@ -4,6 +4,7 @@ using Furlong.Engine.Audio;
 using Furlong.Engine.Core;
 using Furlong.Engine.Physics;
 using Furlong.Engine.UI;
+using Furlong.Game.Content.Clips;
 using Furlong.Game.common;
 using Furlong.Game.fx;
 using Furlong.Game.race;
@@ -38,8 +39,9 @@ internal sealed class DetectorScene : IDisposable
 
             var camera = new GameObject("RaceCamera") { Tag = Tags.MainCamera };
             camera.Transform.Position = new Vector3(0f, 6f, -18f);
-            CameraJolt.AddTo(camera.AddComponent<EngineAnimation>());
+            CameraClips.AddTo(camera.AddComponent<EngineAnimation>());
             Director = camera.AddComponent<MainCamAnimationPlayerCS>();
+            Director.PlayOpening = false;
 
             var staminaBar = new GameObject("StaminaBar");
             staminaBar.AddComponent<Image>().FillAmount = 0.5f;
@@ -58,6 +60,10 @@ internal sealed class DetectorScene : IDisposable
             Mover = s.Mount.AddComponent<PlayerCarAI_CS>();
             Mover.Enabled = false;
             Detector.PCAI = Mover;
+            Detector.SCS.PCAI = Mover;
+
+            // The shaker is left still, so the shake the detector starts can be read as it was set.
+            Detector.SCS.Enabled = false;
             Detector.ParentFollower = s.Mount.AddComponent<ObjectFollowCS>();
             Detector.ParentFollower.Enabled = false;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Core;
 using Furlong.Engine.UI;
+using Furlong.Game.Content.Clips;
 using Furlong.Game.common;
 using Furlong.Game.fx;
 using Furlong.Game.race;
@@ -31,8 +32,9 @@ public class LapCountManagerCSTests
                 Counter.FinalLapAudio = Hidden("FinalLapAudio");
                 Counter.FireWorks = Hidden("FireWorks");
                 var camera = new GameObject("RaceCamera");
-                RigClips.AddRaceCompleteClips(camera.AddComponent<EngineAnimation>());
+                CameraClips.AddTo(camera.AddComponent<EngineAnimation>());
                 Counter.MCAPCS = camera.AddComponent<MainCamAnimationPlayerCS>();
+                Counter.MCAPCS.PlayOpening = false;
             });
             Prefs.SetInt(PrefKeys.SOUND, sound);
         }

@@ -15,9 +15,9 @@ namespace Furlong.Game.Content.Clips;
 public static partial class CameraClips
 {
     /// <summary>The chase place: behind and above the mount, far enough back to keep it in view at full speed.</summary>
-    public static readonly Vector3 ChasePosition = new(0f, 6.5f, -18f);
+    public static readonly Vector3 ChasePosition = new(0f, 6f, -19f);
 
-    public static readonly Vector3 ChaseAngles = new(14f, 0f, 0f);
+    public static readonly Vector3 ChaseAngles = new(12f, 0f, 0f);
 
     /// <summary>What the chase place looks at: the mount's back, on the carrying object's origin.</summary>
     public static readonly Vector3 ChaseTarget = new(0f, ChasePosition.Y + (ChasePosition.Z * MathF.Tan(ChaseAngles.X * MathF.PI / 180f)), 0f);

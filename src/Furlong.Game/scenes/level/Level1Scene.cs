@@ -19,7 +19,7 @@ public static class Level1Scene
         SceneName = SceneNames.Level1,
         Laps = 2,
         FinishLineRow = 1,
-        OpponentSpeeds = [47f, 50.5f],
+        OpponentSpeeds = [47f, 49.6f],
         StaminaDrain = 0.003f,
     };
 

@@ -8,6 +8,7 @@ using Furlong.Game.common;
 using Furlong.Game.Content.Models;
 using Furlong.Game.fx;
 using Furlong.Game.race;
+using Furlong.Game.scenes.parts;
 using EngineAnimation = Furlong.Engine.Animation.Animation;
 
 namespace Furlong.Game.scenes.level;
@@ -88,7 +89,7 @@ public sealed class PlayerRig
         var mounts = new GameObject[6];
         for (int i = 0; i < mounts.Length; i++)
         {
-            mounts[i] = BuildMount(laneBody, i);
+            mounts[i] = BuildMount(laneBody, i, follower);
         }
 
         var placeholder = new GameObject("Player_empty", laneBody.Transform);
@@ -144,9 +145,11 @@ public sealed class PlayerRig
 
     // Behind and above the mount. "FirstCube" runs about 10 units ahead of the body that
     // follows it at full speed, so the camera sits far enough back to keep the horse in view.
+    // The camera hangs from a sway object, so its slow sway adds to every move of the director.
     private static GameObject BuildRaceCamera(GameObject inner)
     {
-        var camera = new GameObject("RaceCamera", inner.Transform) { Tag = Tags.MainCamera };
+        GameObject sway = RaceCameraRig.Sway(inner);
+        var camera = new GameObject("RaceCamera", sway.Transform) { Tag = Tags.MainCamera };
         camera.Transform.LocalPosition = RigClips.ChasePosition;
         camera.Transform.LocalEulerAngles = RigClips.ChaseAngles;
         Camera view = camera.AddComponent<Camera>();
@@ -154,18 +157,19 @@ public sealed class PlayerRig
         view.FarClip = 1500f;
         camera.AddComponent<AudioListener>();
         EngineAnimation animation = camera.AddComponent<EngineAnimation>();
-        RigClips.AddRaceCompleteClips(animation);
-        camera.AddComponent<MainCamAnimationPlayerCS>();
+        Content.Clips.CameraClips.AddTo(animation);
+        // The opening is the scene's choice (the race-scene builder makes it); a bare rig has none.
+        camera.AddComponent<MainCamAnimationPlayerCS>().PlayOpening = false;
         return camera;
     }
 
-    private static GameObject BuildMount(GameObject laneBody, int index)
+    private static GameObject BuildMount(GameObject laneBody, int index, PathFollower follower)
     {
         string number = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var mount = new GameObject("PlayerCar" + number, laneBody.Transform);
         var model = new GameObject("Model", mount.Transform);
-        RunnerModel.Build(model, HorseLooks.PlayerMount(index + 1));
-        model.AddComponent<PlayerAnimationController>();
+        HorseModelObjects.Build(model, HorseLooks.PlayerMount(index + 1));
+        MountMotion.AnimateMount(mount, model, follower);
         return mount;
     }
 }

@@ -79,6 +79,12 @@ public static class RaceSceneBuilder
         // The mount's contacts: detector, health bar, crash camera, revive screen, praise and "+1"s.
         RaceContacts contacts = RaceContacts.Add(player, hud, gm, canvas.Transform);
 
+        // The living mount, the camera's opening and the stands' flashes; the token icons.
+        MountMotion.Wire(player, contacts.Detector.SCS!);
+        RaceCameraRig.AddOpening(player, options.Opening);
+        RaceCameraRig.AddFlashes();
+        TokenIcons.Build(hud.PlayScreen.Transform, gm, nameof(Game_Manager_CS.OpenInAppInGamePlay));
+
         RaceReadouts readouts = RaceReadouts.Build(hud.PlayScreen, controllerObject, player, lapCounter, field, contacts);
         ResultPanels.Build(screens, player);
         TrackContent track = TrackContent.Build(options, path, player.Follower, lapCounter);

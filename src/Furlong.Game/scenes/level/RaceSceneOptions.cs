@@ -44,6 +44,9 @@ public sealed record RaceSceneOptions
     /// <summary>Barrel groups on the straights (a hit group is replaced).</summary>
     public IReadOnlyList<TrackSpot> BarrelGroups { get; init; } = [];
 
+    /// <summary>The opening the race camera carries.</summary>
+    public RaceOpening Opening { get; init; } = RaceOpening.Countdown;
+
     /// <summary>The number of runners, the player included.</summary>
     public int Runners => OpponentSpeeds.Count + 1;
 }

@@ -54,7 +54,6 @@ public sealed class RaceContacts
         detector.SCS = player.LaneBody.AddComponent<ShakerCS>();
         detector.MCAPCS = player.CameraDirector;
         detector.MainCamera = player.RaceCamera.Transform;
-        CameraJolt.AddTo(player.RaceCamera.GetComponent<EngineAnimation>()!);
 
         UiBuilder.Text(play, "HealthLabel", "HEALTH", 30, UiPlace.At(Anchors.TopLeft, new Vector2(40, -128), new Vector2(300, 40)), TextAnchor.MiddleLeft, bold: true);
         Image health = UiBuilder.Bar(play, "HealthBar", UiPlace.At(Anchors.TopLeft, new Vector2(40, -172), new Vector2(520, 44)), RacePalette.BarBack, HealthColor);
