@@ -3,6 +3,7 @@ using Furlong.Engine.Core;
 using Furlong.Engine.Physics;
 using Furlong.Engine.Rendering;
 using Furlong.Game.common;
+using Furlong.Game.Content.Models;
 using Furlong.Game.race;
 
 namespace Furlong.Game.scenes.parts;
@@ -14,13 +15,12 @@ namespace Furlong.Game.scenes.parts;
 /// </summary>
 public static class BarrelGroup
 {
-    public const float BarrelRadius = 0.55f;
-    public const float BarrelHeight = 1.3f;
+    /// <summary>The content kit's barrel: a unit high, bellied to this radius.</summary>
+    public const float BarrelRadius = 0.46f;
+    public const float BarrelHeight = 1f;
 
     // Across the lane, the middle barrel a little further on.
     private static readonly Vector3[] BarrelPlaces = [new(-1.3f, 0f, 0f), new(0f, 0f, 0.6f), new(1.3f, 0f, 0f)];
-
-    private static readonly Color BarrelColor = Color.FromHex(0x9A5B2E);
 
     /// <summary>
     /// A barrel group in the scene being built, replaced from <paramref name="groupTemplate"/> after
@@ -48,7 +48,7 @@ public static class BarrelGroup
 
     private static void FillGroup(GameObject group)
     {
-        Mesh mesh = MeshBuilder.Cylinder(BarrelRadius, BarrelHeight, color: BarrelColor);
+        Mesh mesh = PropMeshes.Barrel();
         for (int i = 0; i < BarrelPlaces.Length; i++)
         {
             GameObject barrel = PartObjects.Child(group, "Barrel" + (i + 1), BarrelPlaces[i] + new Vector3(0f, BarrelHeight / 2f, 0f));
@@ -56,7 +56,8 @@ public static class BarrelGroup
             BoxCollider box = barrel.AddComponent<BoxCollider>();
             box.Size = new Vector3(BarrelRadius * 2f, BarrelHeight, BarrelRadius * 2f);
             barrel.AddComponent<Rigidbody>().Mass = 2f;
-            PartObjects.Look(barrel, mesh, BarrelColor);
+            // The mesh stands on its own origin; the barrel's object sits at its middle.
+            PartObjects.Look(PartObjects.Child(barrel, "Look", new Vector3(0f, -BarrelHeight / 2f, 0f)), mesh, Color.White);
         }
     }
 }

@@ -3,6 +3,7 @@ using Furlong.Engine.Core;
 using Furlong.Engine.Physics;
 using Furlong.Engine.Rendering;
 using Furlong.Game.common;
+using Furlong.Game.Content.Models;
 using Furlong.Game.race;
 
 namespace Furlong.Game.scenes.parts;
@@ -28,9 +29,8 @@ public static class HurdleRig
     /// <summary>The sensor waits this far past the rods; the mount reaches it only by clearing them (or passing beside them).</summary>
     public const float SensorDistance = 3f;
 
-    private static readonly Color RodColor = Color.FromHex(0xF2F2F2);
-    private static readonly Color StripeColor = Color.FromHex(0xD9342B);
-    private static readonly Color PostColor = Color.FromHex(0x2B5FD9);
+    private static readonly Color PostColor = Color.FromHex(0xF5F3EE);
+    private static readonly Color FootColor = Color.FromHex(0xD8322C);
 
     /// <summary>A hurdle standing in the scene being built.</summary>
     public static GameObject Build(string name, Vector3 position, Quaternion rotation, Transform? parent = null)
@@ -74,7 +74,10 @@ public static class HurdleRig
         BoxCollider box = rod.AddComponent<BoxCollider>();
         box.Size = new Vector3(RodLength, RodThickness, RodThickness);
         rod.AddComponent<Rigidbody>().Mass = 1f;
-        PartObjects.Look(rod, MeshBuilder.Box(box.Size), index == 1 ? StripeColor : RodColor);
+        // The content kit's banded rod spans the whole dirt; this one spans a lane.
+        GameObject look = PartObjects.Child(rod, "Look", Vector3.Zero);
+        look.Transform.LocalScale = new Vector3(RodLength / PropMeshes.HurdleRodLength, 1f, 1f);
+        PartObjects.Look(look, PropMeshes.HurdleRod(), Color.White);
     }
 
     private static void AddFrame(GameObject root)
@@ -91,6 +94,8 @@ public static class HurdleRig
             post.Center = new Vector3(side * PostOffset, PostHeight / 2f, 0f);
             GameObject look = PartObjects.Child(frame, side < 0 ? "LeftPost" : "RightPost", post.Center);
             PartObjects.Look(look, MeshBuilder.Box(postSize), PostColor);
+            GameObject foot = PartObjects.Child(frame, side < 0 ? "LeftFoot" : "RightFoot", new Vector3(side * PostOffset, 0.07f, 0f));
+            PartObjects.Look(foot, MeshBuilder.Box(new Vector3(0.22f, 0.14f, 1.1f)), FootColor);
         }
     }
 
