@@ -226,6 +226,9 @@ public sealed partial class PhysicsWorld
     /// pushed, and only by static scenery or by a kinematic body; two physics-moved bodies pass
     /// through each other (they still report their contact).
     /// </summary>
+    /// <summary>How much faster than a moving pusher a pushed body leaves it.</summary>
+    public const float KnockFactor = 1.3f;
+
     private void PushApart()
     {
         for (int i = 0; i < _pairCount; i++)
@@ -292,7 +295,10 @@ public sealed partial class PhysicsWorld
         }
 
         float along = Vector3.Dot(body.Velocity, normal);
-        float pusherAlong = Vector3.Dot(pusherVelocity, normal);
+
+        // A moving body knocks what it runs into ahead a little faster than itself, so the two part
+        // rather than meet again a frame later (each meeting would begin a new contact).
+        float pusherAlong = Vector3.Dot(pusherVelocity, normal) * KnockFactor;
         if (along < pusherAlong)
         {
             body.SetVelocityQuiet(body.Velocity + normal * (pusherAlong - along));

@@ -21,16 +21,19 @@ public class Level1RaceTests
     }
 
     [Theory]
-    [InlineData(0f, 0f, Result.Beaten)]
-    [InlineData(10f, 60f, Result.Won)]
-    [InlineData(10f, 80f, Result.Won)]
-    [InlineData(10f, 200f, Result.Tired)]
-    public void A_race_is_lost_idle_won_by_pushing_well_and_lost_by_pushing_too_long(float pushFrom, float pushTo, Result expected)
+    [InlineData(0f, 0f, true, Result.Beaten)]
+    [InlineData(10f, 60f, true, Result.Won)]
+    [InlineData(10f, 80f, true, Result.Won)]
+    [InlineData(10f, 200f, false, Result.Tired)]
+    public void A_race_is_lost_idle_won_by_pushing_well_and_lost_by_pushing_too_long(float pushFrom, float pushTo, bool pickUps, Result expected)
     {
         using var test = new RaceTestHost();
         Prefs.SetInt(PrefKeys.tutorial, TutorialSteps.NoStepPending);
         SceneCatalog.Register(test.Host.Scenes);
         test.Host.Scenes.LoadNow(SceneNames.Level1);
+
+        // Without the lap's stamina pick-ups a push held all race runs the bar dry.
+        Furlong.Engine.Core.GameObject.FindObjectOfType<Furlong.Game.track.PickUpsManagerBase>()!.Enabled = pickUps;
 
         bool pushing = false;
         Game_Manager_CS gm = null!;

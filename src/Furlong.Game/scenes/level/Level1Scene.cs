@@ -21,6 +21,9 @@ public static class Level1Scene
         FinishLineRow = 1,
         OpponentSpeeds = [47f, 49.6f],
         StaminaDrain = 0.003f,
+        PickUps = PickUpLayout.Level1,
+        RandomHurdles = [new(33, Lanes.Middle), new(66, Lanes.Left), new(97, Lanes.Right)],
+        BarrelGroups = [new(78, Lanes.Middle)],
     };
 
     public static void Build(Scene scene) => RaceSceneBuilder.Build(scene, Options);
