@@ -8,7 +8,7 @@ namespace Furlong.Game.scenes.level;
 /// the first of the last lap, wins). The gentlest race: one opponent a little slower than an
 /// unpushed mount and one a little faster, so pushing wins it and riding idle does not. The
 /// first level's pick-ups, one barrel group, and three hurdles of which the start stands one at
-/// most.
+/// most; the obstacles keep to the side lanes, so the middle lane the mount starts in stays clear.
 /// </summary>
 public static class Level1Scene
 {
@@ -22,8 +22,8 @@ public static class Level1Scene
         OpponentSpeeds = [47f, 49.6f],
         StaminaDrain = 0.003f,
         PickUps = PickUpLayout.Level1,
-        RandomHurdles = [new(33, Lanes.Middle), new(66, Lanes.Left), new(97, Lanes.Right)],
-        BarrelGroups = [new(78, Lanes.Middle)],
+        RandomHurdles = [new(33, Lanes.Left), new(66, Lanes.Right), new(97, Lanes.Left)],
+        BarrelGroups = [new(78, Lanes.Right)],
     };
 
     public static void Build(Scene scene) => RaceSceneBuilder.Build(scene, Options);
