@@ -68,12 +68,14 @@ public sealed partial class PhysicsWorld
         }
 
         body.IsGrounded = false;
-        if (GroundEnabled && (frozen & RigidbodyConstraints.FreezePositionY) == 0)
+        if (GroundEnabled)
         {
+            // A body on the ground rubs on it, also one held at its height by a frozen vertical
+            // position (an opponent knocked sideways slides to a stop).
             float bottom = BottomOf(body);
-            if (bottom <= GroundHeight + 1e-4f)
+            if (bottom <= GroundHeight + 1e-3f)
             {
-                if (bottom < GroundHeight)
+                if (bottom < GroundHeight && (frozen & RigidbodyConstraints.FreezePositionY) == 0)
                 {
                     body.Transform.Position = position + new Vector3(0f, GroundHeight - bottom, 0f);
                 }

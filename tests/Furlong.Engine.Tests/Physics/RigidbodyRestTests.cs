@@ -45,6 +45,29 @@ public sealed class RigidbodyRestTests
     }
 
     [Fact]
+    public void A_body_held_at_ground_height_by_a_frozen_vertical_position_slides_to_a_stop()
+    {
+        Rigidbody? runner = null;
+        using var host = TestScene.Start(() =>
+        {
+            var obj = new GameObject("runner");
+            obj.Transform.Position = new Vector3(0f, 0.5f, 0f);
+            obj.AddComponent<BoxCollider>();
+            runner = obj.AddComponent<Rigidbody>();
+            runner.Mass = 10f;
+            runner.Constraints = RigidbodyConstraints.FreezePositionY;
+        });
+
+        runner!.AddForce(new Vector3(0f, 0f, 5000f));
+        runner.AddForce(new Vector3(10000f, 0f, 0f));
+        host.StepFrames(600);
+
+        Assert.True(runner.IsSleeping && runner.Velocity == Vector3.Zero, $"still sliding at {runner.Velocity}");
+        Assert.Equal(0.5f, runner.Position.Y);
+        Assert.True(runner.Position.X > 5f && runner.Position.Z > 2f, $"pushed only to {runner.Position}");
+    }
+
+    [Fact]
     public void Frozen_axes_do_not_move_and_a_kinematic_body_ignores_forces()
     {
         Rigidbody? frozen = null;
