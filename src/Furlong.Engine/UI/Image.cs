@@ -11,6 +11,7 @@ namespace Furlong.Engine.UI;
 public sealed class Image : Graphic
 {
     private float _fillAmount = 1f;
+    private float _hole;
 
     public ImageShape Shape { get; set; } = ImageShape.Rectangle;
 
@@ -18,6 +19,13 @@ public sealed class Image : Graphic
     public float CornerRadius { get; set; } = 16f;
 
     public UiIcon Icon { get; set; } = UiIcon.None;
+
+    /// <summary>For a circle: the size of a hole in its middle as a fraction of its radius (0 is a disc, 0.7 a ring), kept by radial fills.</summary>
+    public float HoleFraction
+    {
+        get => _hole;
+        set => _hole = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 0.99f);
+    }
 
     /// <summary>Border drawn inside the outline, in canvas units; 0 for none.</summary>
     public float BorderWidth { get; set; }

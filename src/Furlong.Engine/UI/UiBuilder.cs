@@ -89,10 +89,11 @@ public static partial class UiBuilder
         return bar;
     }
 
-    /// <summary>A countdown or progress ring: a circle filled around from the top, clockwise.</summary>
-    public static Image Ring(Transform parent, string name, UiPlace place, Color color)
+    /// <summary>A countdown or progress ring: a circle with a hole (0 for a pie), filled around from the top, clockwise.</summary>
+    public static Image Ring(Transform parent, string name, UiPlace place, Color color, float holeFraction = 0.62f)
     {
         Image ring = Image(parent, name, place, color, ImageShape.Circle);
+        ring.HoleFraction = holeFraction;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = 2;
         ring.FillClockwise = true;

@@ -27,6 +27,11 @@ public sealed partial class UiRenderer
             {
                 DrawShape(image, px, unit, color);
             }
+            else if (image.FillMethod == FillMethod.Radial360 && image.Shape == ImageShape.Circle && image.HoleFraction > 0f)
+            {
+                (float start, float sweep) = ImageFill.RadialSweep(image.FillOrigin, image.FillClockwise, amount);
+                DrawEllipseBand(ToScreen(px), image.HoleFraction, start, sweep, color);
+            }
             else if (image.FillMethod == FillMethod.Radial360 && image.Shape != ImageShape.Icon)
             {
                 DrawPie(image, px, amount, color);
@@ -57,6 +62,9 @@ public sealed partial class UiRenderer
         {
             case ImageShape.RoundedRectangle:
                 Raylib.DrawRectangleRounded(screen, Roundness(image.CornerRadius * unit, screen), 0, color);
+                break;
+            case ImageShape.Circle when image.HoleFraction > 0f:
+                DrawEllipseBand(screen, image.HoleFraction, 0f, 360f, color);
                 break;
             case ImageShape.Circle:
                 DrawEllipse(screen, color);
@@ -113,19 +121,31 @@ public sealed partial class UiRenderer
         }
     }
 
-    private unsafe void DrawEllipseRing(Rectangle r, float thickness, RlColor color)
+    private void DrawEllipseRing(Rectangle r, float thickness, RlColor color)
+    {
+        float hole = 1f - (thickness / MathF.Max(1f, MathF.Min(r.Width, r.Height) * 0.5f));
+        DrawEllipseBand(r, Math.Clamp(hole, 0f, 0.999f), 0f, 360f, color);
+    }
+
+    /// <summary>
+    /// The band between the ellipse and a smaller one (the hole, as a fraction of the radii), from
+    /// a start angle through a signed sweep (degrees counter-clockwise, y up, as <see cref="ImageFill"/> gives them).
+    /// </summary>
+    private unsafe void DrawEllipseBand(Rectangle r, float hole, float startDegrees, float sweepDegrees, RlColor color)
     {
         var c = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
         float rx = r.Width * 0.5f;
         float ry = r.Height * 0.5f;
-        int segments = Math.Min(Segments(MathF.Max(rx, ry)), (_points.Length / 2) - 1);
+        int full = Math.Min(Segments(MathF.Max(rx, ry)), (_points.Length / 2) - 1);
+        int segments = Math.Max(2, (int)MathF.Ceiling(full * MathF.Abs(sweepDegrees) / 360f));
         for (int i = 0; i <= segments; i++)
         {
-            float a = i * MathF.Tau / segments;
+            // Screen y runs down, so the y-up angle is mirrored.
+            float a = -(startDegrees + (sweepDegrees * i / segments)) * (MathF.PI / 180f);
             float cos = MathF.Cos(a);
             float sin = MathF.Sin(a);
             _points[i * 2] = new Vector2(c.X + rx * cos, c.Y + ry * sin);
-            _points[(i * 2) + 1] = new Vector2(c.X + MathF.Max(0, rx - thickness) * cos, c.Y + MathF.Max(0, ry - thickness) * sin);
+            _points[(i * 2) + 1] = new Vector2(c.X + rx * hole * cos, c.Y + ry * hole * sin);
         }
 
         fixed (Vector2* p = _points)
