@@ -57,4 +57,43 @@ public sealed class RaceContactsTests
         Assert.True(follower.Speed > speed + 10f, $"the mount did not pick up speed after the revive: {speed} then {follower.Speed}");
         Assert.True(test.Host.Log.ErrorCount == 0, string.Join("\n", test.Host.Log.Tail(20)));
     }
+
+    [Theory]
+    [InlineData(false, 1, 0)]
+    [InlineData(true, 0, 1)]
+    public void In_level_3_a_jump_timed_for_the_first_hurdle_clears_it_and_is_praised(bool jump, int expectedHits, int expectedClean)
+    {
+        var test = new RaceTestHost();
+        using (test)
+        {
+            Prefs.SetInt(PrefKeys.tutorial, TutorialSteps.NoStepPending);
+            SceneCatalog.Register(test.Host.Scenes);
+            test.Host.Scenes.LoadNow(SceneNames.Level3);
+            GameObject hurdle = GameObject.Find("Hurdle1")!;
+            Assert.NotNull(hurdle);
+            GameObject lane = GameObject.FindObjectOfType<CollisionDetectorCS>()!.GameObject;
+            PathFollower follower = GameObject.Find(ObjectNames.FirstCube)!.GetComponent<PathFollower>()!;
+            PlayerCarAI_CS mount = PlayerCarAI_CS.instance ?? GameObject.FindObjectOfType<PlayerCarAI_CS>()!;
+            CollisionDetectorCS detector = GameObject.FindObjectOfType<CollisionDetectorCS>()!;
+            float hurdleZ = hurdle.Transform.Position.Z;
+            bool asked = false;
+            for (int i = 0; i < 60 * 40 && lane.Transform.Position.Z < hurdleZ + 20f; i++)
+            {
+                // The jump's height carries the body over the rods from about 0.3 s to 0.55 s after the swipe.
+                float toRods = hurdleZ - lane.Transform.Position.Z - 1.4f;
+                if (jump && !asked && follower.Speed > 20f && toRods <= follower.Speed * 0.42f)
+                {
+                    mount.Swiper2!.SwipingUp = true;
+                    asked = true;
+                }
+
+                test.Frames(1);
+            }
+
+            test.Seconds(1.5);
+            Assert.Equal(expectedHits, detector.CarHitValue);
+            Assert.Equal(expectedClean, Prefs.GetInt(PrefKeys.HurdlesCrossed));
+        }
+    }
 }
+

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Furlong.Engine.Core;
+using Furlong.Engine.Physics;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
+using Furlong.Game.Content.Models;
 using Furlong.Game.race;
 using Furlong.Game.scenes.level;
 using EngineAnimation = Furlong.Engine.Animation.Animation;
@@ -11,7 +13,8 @@ namespace Furlong.Game.scenes.parts;
 /// <summary>
 /// What a race scene needs for the mount's contacts: the collision detector on the lane-changer
 /// body with its sounds and shaker, the health bar (with its blinker) on the play screen, the crash
-/// camera, the revive screen, the jump praise, the "+1" indicators and the camera's hit jolt.
+/// camera, the revive screen, the jump praise, the "+1" indicators, the camera's hit jolt, and the
+/// collider's rise with the mount's jump.
 /// </summary>
 public sealed class RaceContacts
 {
@@ -54,6 +57,7 @@ public sealed class RaceContacts
         detector.SCS = player.LaneBody.AddComponent<ShakerCS>();
         detector.MCAPCS = player.CameraDirector;
         detector.MainCamera = player.RaceCamera.Transform;
+        AddJumpClearance(player);
 
         UiBuilder.Text(play, "HealthLabel", "HEALTH", 30, UiPlace.At(Anchors.TopLeft, new Vector2(40, -128), new Vector2(300, 40)), TextAnchor.MiddleLeft, bold: true);
         Image health = UiBuilder.Bar(play, "HealthBar", UiPlace.At(Anchors.TopLeft, new Vector2(40, -172), new Vector2(520, 44)), RacePalette.BarBack, HealthColor);
@@ -85,6 +89,21 @@ public sealed class RaceContacts
             BoostPlusOne = boostPlus,
             MotionPlusOne = motionPlus,
         };
+    }
+
+    // The lane body's collider follows the shown mount's jump, so a jump clears the rods it is seen to clear.
+    private static void AddJumpClearance(PlayerRig player)
+    {
+        JumpClearance clearance = player.LaneBody.AddComponent<JumpClearance>();
+        clearance.Body = player.LaneBody.GetComponent<BoxCollider>();
+        var pivots = new Transform?[player.Mounts.Count];
+        for (int i = 0; i < pivots.Length; i++)
+        {
+            Transform mount = player.Mounts[i].Transform;
+            pivots[i] = mount.ChildCount > 0 ? mount.GetChild(0).Find(HorseModelObjects.GaitPivot) : null;
+        }
+
+        clearance.Pivots = pivots;
     }
 
     // A camera that outranks the race camera while it is on; the detector shows it when the mount
