@@ -24,8 +24,9 @@ public abstract partial class Collider
 
     // The colliders (by id, all above this one's) it overlapped in this step and in the last.
     // Kept on the lower id of each pair, so a pair is looked up in one short list.
-    private int[] _partnersNow = new int[4];
-    private int[] _partnersBefore = new int[4];
+    // Room for a runner in a heap of knocked rods; both lists grow together when it is not enough.
+    private int[] _partnersNow = new int[16];
+    private int[] _partnersBefore = new int[16];
     private int _partnersNowCount;
     private int _partnersBeforeCount;
 
@@ -60,6 +61,7 @@ public abstract partial class Collider
         if (_partnersNowCount == _partnersNow.Length)
         {
             Array.Resize(ref _partnersNow, _partnersNow.Length * 2);
+            Array.Resize(ref _partnersBefore, _partnersNow.Length);
         }
 
         _partnersNow[_partnersNowCount++] = id;
@@ -90,8 +92,8 @@ public abstract partial class Collider
         InSorted = false;
         GatherStamp = 0;
         SerialAtLastStep = -1;
-        _partnersNow = new int[4];
-        _partnersBefore = new int[4];
+        _partnersNow = new int[16];
+        _partnersBefore = new int[16];
         ForgetPartners();
     }
 }

@@ -73,6 +73,38 @@ public sealed class ContactTests
         Assert.True(zone.Triggers.Count == 2, $"{how}: {zone.Triggers.Count} enters");
     }
 
+    [Fact]
+    public void A_body_growing_into_a_crowd_of_triggers_enters_each_once_however_many_there_are()
+    {
+        var inner = new List<ContactRecorder>();
+        var outer = new List<ContactRecorder>();
+        SphereCollider? reach = null;
+        using var host = TestScene.Start(() =>
+        {
+            var mount = new GameObject("mount");
+            mount.AddComponent<Rigidbody>().IsKinematic = true;
+            reach = mount.AddComponent<SphereCollider>();
+            reach.Radius = 2f;
+            for (int i = 0; i < 40; i++)
+            {
+                float r = i % 4 == 0 ? 1f : 4f;
+                var z = new GameObject($"coin{i}");
+                z.Transform.Position = new Vector3(MathF.Cos(i) * r, 0f, MathF.Sin(i) * r);
+                z.AddComponent<SphereCollider>().IsTrigger = true;
+                (i % 4 == 0 ? inner : outer).Add(z.AddComponent<ContactRecorder>());
+            }
+        });
+
+        host.StepFrames(5);
+        Assert.All(inner, z => Assert.Single(z.Triggers));
+        Assert.All(outer, z => Assert.Empty(z.Triggers));
+
+        reach!.Radius = 4f;
+        host.StepFrames(5);
+        Assert.All(inner, z => Assert.Single(z.Triggers));
+        Assert.All(outer, z => Assert.Single(z.Triggers));
+    }
+
     private static void SetTakingPart(GameObject mount, string how, bool on)
     {
         switch (how)
