@@ -20,15 +20,15 @@ internal sealed class ControlReader
     private readonly int[] _stickX = new int[Gamepads];
     private readonly int[] _stickY = new int[Gamepads];
 
-    public ControlSnapshot Read()
+    public ControlSnapshot Read(KeyPresses keys)
     {
-        bool left = IsKeyPressed(KeyboardKey.Left) || IsKeyPressed(KeyboardKey.A);
-        bool right = IsKeyPressed(KeyboardKey.Right) || IsKeyPressed(KeyboardKey.D);
-        bool up = IsKeyPressed(KeyboardKey.Up) || IsKeyPressed(KeyboardKey.W) || IsKeyPressed(KeyboardKey.Space);
-        bool down = IsKeyPressed(KeyboardKey.Down) || IsKeyPressed(KeyboardKey.S);
+        bool left = keys.Pressed(KeyboardKey.Left) || keys.Pressed(KeyboardKey.A);
+        bool right = keys.Pressed(KeyboardKey.Right) || keys.Pressed(KeyboardKey.D);
+        bool up = keys.Pressed(KeyboardKey.Up) || keys.Pressed(KeyboardKey.W) || keys.Pressed(KeyboardKey.Space);
+        bool down = keys.Pressed(KeyboardKey.Down) || keys.Pressed(KeyboardKey.S);
         bool push = IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift);
-        bool back = IsKeyPressed(KeyboardKey.Escape);
-        bool pause = IsKeyPressed(KeyboardKey.P);
+        bool back = keys.Pressed(KeyboardKey.Escape);
+        bool pause = keys.Pressed(KeyboardKey.P);
 
         for (int pad = 0; pad < Gamepads; pad++)
         {

@@ -14,11 +14,17 @@ internal sealed class RaylibInputSource : IInputSource
 {
     private readonly PointerFingers _fingers = new();
     private readonly ControlReader _controls = new();
+    private readonly KeyPresses _keys;
     private readonly ControlGestures _gestures;
     private bool _freshPoll = true;
     private bool _focused = true;
 
-    public RaylibInputSource(GestureSynthesizer gestures) => _gestures = new ControlGestures(gestures);
+    /// <param name="keys">The presses of each poll; the window polls them once per drawn frame and shares them.</param>
+    public RaylibInputSource(GestureSynthesizer gestures, KeyPresses keys)
+    {
+        _gestures = new ControlGestures(gestures);
+        _keys = keys;
+    }
 
     /// <summary>raylib has polled new events (the window calls this after each drawn frame).</summary>
     public void OnPolled() => _freshPoll = true;
@@ -52,8 +58,8 @@ internal sealed class RaylibInputSource : IInputSource
         }
 
         _freshPoll = false;
-        FeedKeys(input);
-        _gestures.Apply(_controls.Read());
+        FeedKeys(input, _keys);
+        _gestures.Apply(_controls.Read(_keys));
     }
 
     private void FeedPointers(InputState input)
@@ -78,7 +84,7 @@ internal sealed class RaylibInputSource : IInputSource
         _fingers.EndTouches(input);
     }
 
-    private static void FeedKeys(InputState input)
+    private static void FeedKeys(InputState input, KeyPresses presses)
     {
         ReadOnlySpan<KeyboardKey> keys = KeyMap.Keys;
         for (int k = 1; k < keys.Length; k++)
@@ -89,7 +95,7 @@ internal sealed class RaylibInputSource : IInputSource
                 continue;
             }
 
-            if (IsKeyPressed(keys[k]))
+            if (presses.Pressed(keys[k]))
             {
                 input.PressKey((Key)k);
             }

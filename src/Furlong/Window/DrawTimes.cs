@@ -17,6 +17,9 @@ internal sealed class DrawTimes
 
     public int Frames { get; private set; }
 
+    /// <summary>Seconds from the program's start to the end of its first drawn frame.</summary>
+    public double FirstFrameSeconds { get; set; }
+
     public void Record(double frameMs, double drawMs, long drawAllocatedBytes, int drawCalls, int triangles)
     {
         if (Frames == _frameMs.Length)
@@ -68,7 +71,7 @@ internal sealed class DrawTimes
     /// <summary>One line for the log at the end of a windowed run.</summary>
     public string Summary() =>
         string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"Window: {Frames} frames drawn; frame p50 {FramePercentile(50):0.00} ms, p99 {FramePercentile(99):0.00} ms; " +
+            $"Window: {Frames} frames drawn, the first {FirstFrameSeconds:0.00} s after the start; frame p50 {FramePercentile(50):0.00} ms, p99 {FramePercentile(99):0.00} ms; " +
             $"drawing p50 {DrawPercentile(50):0.00} ms, p99 {DrawPercentile(99):0.00} ms; " +
             $"per drawn frame {DrawCallsPerFrame ?? 0:0.0} draw calls, {TrianglesPerFrame ?? 0:0} triangles, {DrawAllocatedBytesPerFrame ?? 0:0.0} bytes allocated.");
 }

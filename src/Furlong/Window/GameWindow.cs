@@ -59,8 +59,8 @@ internal sealed class GameWindow
     public bool CloseRequested => WindowShouldClose();
 
     /// <summary>F11 or Alt+Enter this frame.</summary>
-    public static bool FullscreenKeyPressed =>
-        IsKeyPressed(KeyboardKey.F11) || (IsKeyPressed(KeyboardKey.Enter) && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt)));
+    public static bool FullscreenKeyPressed(Input.KeyPresses keys) =>
+        keys.Pressed(KeyboardKey.F11) || (keys.Pressed(KeyboardKey.Enter) && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt)));
 
     /// <summary>Between a window of the size it had and the whole monitor at its own resolution.</summary>
     public void ToggleFullscreenMode()

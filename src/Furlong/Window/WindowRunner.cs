@@ -21,6 +21,7 @@ internal sealed partial class WindowRunner : IGameRunner
     private readonly GameWindow _window = new();
     private readonly DrawStats _drawStats = new();
     private readonly FramePacer _pacer = new();
+    private readonly KeyPresses _keys = new();
     private readonly SceneRenderer _renderer;
     private readonly UiRenderer _ui = new();
     private readonly AudioOut _audio = new();
@@ -46,7 +47,7 @@ internal sealed partial class WindowRunner : IGameRunner
             return ExitCodes.Usage;
         }
 
-        var input = new RaylibInputSource(session.Gestures);
+        var input = new RaylibInputSource(session.Gestures, _keys);
         try
         {
             if (!_renderer.Load())
@@ -96,6 +97,7 @@ internal sealed partial class WindowRunner : IGameRunner
             }
 
             long started = Stopwatch.GetTimestamp();
+            _keys.Poll();
             HandleWindowKeys(host);
             int due = _pacer.FramesDue(GetTime());
             for (int i = 0; i < due && session.ShouldStop() == RunEnd.None; i++)
@@ -116,6 +118,10 @@ internal sealed partial class WindowRunner : IGameRunner
             long finished = Stopwatch.GetTimestamp();
             drawAllocated = GC.GetAllocatedBytesForCurrentThread() - drawAllocated;
             Times.Record(Milliseconds(finished - started), Milliseconds(finished - drawStarted), drawAllocated, _drawStats.DrawCalls, _drawStats.Triangles);
+            if (Times.Frames == 1)
+            {
+                Times.FirstFrameSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            }
 
             double wait = _pacer.WaitAfterFrame(GetTime());
             if (wait > 0)
@@ -159,12 +165,12 @@ internal sealed partial class WindowRunner : IGameRunner
 
     private void HandleWindowKeys(GameHost host)
     {
-        if (GameWindow.FullscreenKeyPressed)
+        if (GameWindow.FullscreenKeyPressed(_keys))
         {
             _window.ToggleFullscreenMode();
         }
 
-        if (IsKeyPressed(Raylib_cs.KeyboardKey.F2))
+        if (_keys.Pressed(Raylib_cs.KeyboardKey.F2))
         {
             // F2 pictures go next to the store, in the data folder.
             string folder = Path.GetDirectoryName(host.Prefs.FilePath) ?? _settings.ScreenshotFolder;
