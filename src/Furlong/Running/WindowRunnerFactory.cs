@@ -18,6 +18,7 @@ internal static class WindowRunnerFactory
             Height = options.Height,
             Fullscreen = options.Fullscreen,
             Mute = options.Mute,
+            Antialias = WindowSettings.AntialiasRequested(Environment.GetEnvironmentVariable),
             ScreenshotFile = options.ScreenshotFile,
         });
     }

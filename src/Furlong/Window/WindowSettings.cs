@@ -11,8 +11,16 @@ internal sealed record WindowSettings
 
     public bool Fullscreen { get; init; }
 
-    /// <summary>4× multisampling. Off by default: the software renderer pays for it on every pixel (see docs/architecture.md).</summary>
+    /// <summary>The environment variable that turns multisampling on: FURLONG_ANTIALIAS=1.</summary>
+    public const string AntialiasVariable = "FURLONG_ANTIALIAS";
+
+    /// <summary>
+    /// 4× multisampling. Off unless <see cref="AntialiasVariable"/> is 1: the software renderers
+    /// many machines fall back on pay 10–70 % of the frame for it (see docs/architecture.md).
+    /// </summary>
     public bool Antialias { get; init; }
+
+    public static bool AntialiasRequested(Func<string, string?> environment) => environment(AntialiasVariable) == "1";
 
     public bool Mute { get; init; }
 
