@@ -24,6 +24,7 @@ internal sealed partial class WindowRunner : IGameRunner
     private readonly KeyPresses _keys = new();
     private readonly SceneRenderer _renderer;
     private readonly UiRenderer _ui = new();
+    private readonly ScreenEffectPainter _screenEffects = new();
     private readonly AudioOut _audio = new();
     private string? _pendingScreenshot;
 
@@ -136,6 +137,7 @@ internal sealed partial class WindowRunner : IGameRunner
     {
         BeginDrawing();
         _renderer.Draw(host.Scenes.Active, _window.Width, _window.Height);
+        _screenEffects.Draw(host.Scenes.Active, _window.Width, _window.Height);
         _ui.Draw(host.Scenes.Active, _window.Width, _window.Height);
         if (screenshotPath is not null)
         {

@@ -12,9 +12,9 @@ public static partial class CameraClips
     private static readonly Vector3 s_boostingMount = new(0f, 1.6f, -20f);
 
     // The director's own opening: in from the front left, up over the runner beside the mount, and down behind it.
-    private static AnimationClip DirectorOpening() => Opening()
-        .At(0f, new Vector3(-6f, 2.4f, 10f))
-        .At(1.0f, new Vector3(-11f, 6.5f, 2f))
+    private static AnimationClip DirectorOpening() => Opening(DirectorOpeningLength)
+        .At(0f, new Vector3(-6f, 3f, 10f))
+        .At(1.0f, new Vector3(-11f, 8f, 3f))
         .At(2.0f, new Vector3(-7f, 7.5f, -11f))
         .At(DirectorOpeningLength, ChasePosition)
         .Build(ClipNames.HorseStartCamAnimation1);
@@ -22,16 +22,16 @@ public static partial class CameraClips
     // A close look at the horse's face, then round its right side and up behind it.
     private static AnimationClip Opening3() => Opening()
         .At(0f, new Vector3(0.5f, 2.3f, 8f))
-        .At(1.2f, new Vector3(8f, 4.5f, 6f))
-        .At(2.3f, new Vector3(9f, 7f, -7f))
+        .At(1.2f, new Vector3(8f, 6.5f, 6.5f))
+        .At(2.3f, new Vector3(9f, 8f, -7f))
         .At(OpeningLength, ChasePosition)
         .Build(ClipNames.StartCamAnim3);
 
     // The same round the left side.
     private static AnimationClip Opening9() => Opening()
         .At(0f, new Vector3(-0.5f, 2.3f, 8f))
-        .At(1.2f, new Vector3(-8f, 4.5f, 6f))
-        .At(2.3f, new Vector3(-9f, 7f, -7f))
+        .At(1.2f, new Vector3(-8f, 6.5f, 6.5f))
+        .At(2.3f, new Vector3(-9f, 8f, -7f))
         .At(OpeningLength, ChasePosition)
         .Build(ClipNames.StartCamAnim9);
 
@@ -45,7 +45,7 @@ public static partial class CameraClips
     // Low from the front right, sweeping out and round behind.
     private static AnimationClip Opening11() => Opening()
         .At(0f, new Vector3(7f, 1.6f, 12f))
-        .At(1.4f, new Vector3(11f, 5f, 5f))
+        .At(1.4f, new Vector3(11f, 6.5f, 6f))
         .At(2.5f, new Vector3(8f, 7f, -9f))
         .At(OpeningLength, ChasePosition)
         .Build(ClipNames.StartCamAnim11);
@@ -74,7 +74,8 @@ public static partial class CameraClips
         .Build(ClipNames.StartCamAnim15);
 
     // Every opening frames the standing mount and ends on the chase place's own look.
-    private static CameraMove Opening() => new CameraMove().Looking(0f, MountCentre).Looking(2.2f, MountCentre).Looking(OpeningLength, ChaseTarget);
+    private static CameraMove Opening(float length = OpeningLength) =>
+        new CameraMove().Looking(0f, MountCentre).Looking(length - 1.2f, MountCentre).Looking(length, ChaseTarget);
 
     // Pulled far back and low, so the mount, running ahead of the camera's carrier's lag, streaks away down the track.
     private static AnimationClip Boost() => new CameraMove()
@@ -91,12 +92,12 @@ public static partial class CameraClips
     // Round to the front right, low, looking back at the horse in slow motion, then home again.
     private static AnimationClip Slow() => new CameraMove()
         .At(0f, ChasePosition, hold: true)
-        .At(0.6f, new Vector3(5.5f, 2.6f, -1f), hold: true)
-        .At(2.4f, new Vector3(4.8f, 2.9f, -2f), hold: true)
+        .At(1.0f, new Vector3(5.5f, 2.6f, -1f), hold: true)
+        .At(2.3f, new Vector3(4.8f, 2.9f, -2f), hold: true)
         .At(SlowLength, ChasePosition, hold: true)
         .Looking(0f, ChaseTarget)
-        .Looking(0.6f, s_runningMount)
-        .Looking(2.4f, s_runningMount)
+        .Looking(1.0f, s_runningMount)
+        .Looking(2.3f, s_runningMount)
         .Looking(SlowLength, ChaseTarget)
         .Build(ClipNames.CamAnimation9_Slow);
 

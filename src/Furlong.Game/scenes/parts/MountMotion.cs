@@ -142,7 +142,8 @@ public static class MountMotion
         var shadow = new GameObject("MountShadow", player.PlayerCar.Transform);
         shadow.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
         MeshRenderer renderer = shadow.AddComponent<MeshRenderer>();
-        renderer.Mesh = MeshBuilder.Box(new Vector3(1.5f, 0.01f, 3.2f), Color.White, "MountShadow");
+        renderer.Mesh = MeshBuilder.Cylinder(0.75f, 0.01f, 20, color: Color.White, name: "MountShadow");
+        shadow.Transform.LocalScale = new Vector3(1f, 1f, 2.2f);
         renderer.Material = s_shadow;
         shadow.AddComponent<GetPlayerCarTransform>().CarLAnePlayer = player.LaneBody;
     }
