@@ -92,12 +92,14 @@ public static partial class CameraClips
     // Round to the front right, low, looking back at the horse in slow motion, then home again.
     private static AnimationClip Slow() => new CameraMove()
         .At(0f, ChasePosition, hold: true)
+        .At(0.55f, new Vector3(9f, 3.4f, -10f))
         .At(1.0f, new Vector3(5.5f, 2.6f, -1f), hold: true)
-        .At(2.3f, new Vector3(4.8f, 2.9f, -2f), hold: true)
+        .At(2.0f, new Vector3(4.8f, 2.9f, -2f), hold: true)
+        .At(2.5f, new Vector3(9f, 3.6f, -11f))
         .At(SlowLength, ChasePosition, hold: true)
         .Looking(0f, ChaseTarget)
-        .Looking(1.0f, s_runningMount)
-        .Looking(2.3f, s_runningMount)
+        .Looking(0.4f, s_runningMount)
+        .Looking(2.6f, s_runningMount)
         .Looking(SlowLength, ChaseTarget)
         .Build(ClipNames.CamAnimation9_Slow);
 
