@@ -12,9 +12,6 @@ public static class MenuClipNames
     public const string HorsePaw = "HorsePaw";
     public const string HorseRear = "HorseRear";
 
-    /// <summary>The background runners' stride.</summary>
-    public const string HorseGallop = "HorseGallop";
-
     /// <summary>A button that swells and settles to draw the eye.</summary>
     public const string ButtonPulse = "ButtonPulse";
 }

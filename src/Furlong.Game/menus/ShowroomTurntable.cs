@@ -7,7 +7,7 @@ namespace Furlong.Game.menus;
 
 /// <summary>
 /// The showroom's stage: the turntable turns slowly and carries the model of the mount the menu
-/// has on display, with its name beside it. The page arrows only page through mounts 1 to 4, so
+/// has on display, with its name and stats beside it. The page arrows only page through mounts 1 to 4, so
 /// they stand aside while a store-only mount (5 or 6) is shown.
 /// </summary>
 public class ShowroomTurntable : Behaviour
@@ -27,6 +27,9 @@ public class ShowroomTurntable : Behaviour
     public string[] Names = new string[7];
 
     public Text? NameText;
+
+    /// <summary>Stats panels of mounts 1 to 6 (index 0 unused).</summary>
+    public GameObject?[] Stats = new GameObject?[7];
 
     /// <summary>The page arrows.</summary>
     public GameObject? Arrows;
@@ -61,6 +64,10 @@ public class ShowroomTurntable : Behaviour
         for (int i = 1; i < Models.Length; i++)
         {
             Models[i]?.SetActive(i == mount);
+            if (i < Stats.Length)
+            {
+                Stats[i]?.SetActive(i == mount);
+            }
         }
 
         if (NameText is not null)

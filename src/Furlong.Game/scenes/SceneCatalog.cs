@@ -1,6 +1,7 @@
 using Furlong.Engine.Scenes;
 using Furlong.Game.Scenes.Demo;
 using Furlong.Game.scenes.level;
+using Furlong.Game.scenes.menus;
 using Furlong.Game.Scenes.Showcase;
 
 namespace Furlong.Game.Scenes;
@@ -18,6 +19,13 @@ public static class SceneCatalog
     public static void Register(SceneManager scenes)
     {
         ArgumentNullException.ThrowIfNull(scenes);
+        scenes.Register(SplashScene.Name, scene => SplashScene.Build(scene));
+        scenes.Register(MenuScene.Name, scene => MenuScene.Build(scene));
+        scenes.Register(ModeSelectionScene.Name, scene => ModeSelectionScene.Build(scene));
+        scenes.Register(LevelSelectionScene.LevelName, scene => LevelSelectionScene.BuildLevels(scene));
+        scenes.Register(LevelSelectionScene.KnockoutName, scene => LevelSelectionScene.BuildKnockout(scene));
+        scenes.Register(StoreScene.Name, scene => StoreScene.Build(scene));
+        scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene));
         scenes.Register(DemoScene.Name, DemoScene.Build);
         scenes.Register(Level1Scene.Name, Level1Scene.Build);
         scenes.Register(Level2Scene.Name, Level2Scene.Build);

@@ -108,11 +108,11 @@ public sealed class DemoRunTests : IDisposable
     }
 
     [Fact]
-    public async Task Without_a_scene_the_first_registered_one_starts()
+    public async Task Without_a_scene_the_splash_starts()
     {
         ProgramRun run = await FurlongProcess.RunAsync("--headless", "--frames", "1", "--data-dir", DataDir);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.Contains("Scene Demo loaded", run.Error, StringComparison.Ordinal);
+        Assert.Contains("Scene Splash loaded", run.Error, StringComparison.Ordinal);
     }
 }

@@ -1,6 +1,5 @@
-using System.Numerics;
 using Furlong.Engine.Core;
-using Furlong.Engine.Rendering;
+using Furlong.Game.Content.Clips;
 using Furlong.Game.Content.Models;
 using Furlong.Game.common;
 using EngineAnimation = Furlong.Engine.Animation.Animation;
@@ -8,87 +7,35 @@ using EngineAnimation = Furlong.Engine.Animation.Animation;
 namespace Furlong.Game.scenes.menus;
 
 /// <summary>
-/// A jointed horse and rider for the menus: the content kit's model, folded down to the parts
-/// that move (body, neck, head, tail and the legs), with an animation player holding the idle
-/// clips or the gallop. Faces +Z with its hooves at y = 0.
+/// A jointed horse and rider for the menus, from the content kit, with an animation player on
+/// its root: either the showroom's idle clips or the race gaits with the gallop playing.
+/// Faces +Z with its hooves at y = 0.
 /// </summary>
-public sealed class HorseFigure
+public static class HorseFigure
 {
-    private static readonly HashSet<string> s_moving = MovingParts();
-
-    private HorseFigure(GameObject root, EngineAnimation animation, HorseModelSpec model)
+    /// <summary>A standing horse for the showroom, holding the idle clips; nothing plays until asked.</summary>
+    public static EngineAnimation Standing(string name, HorseLook look, Transform? parent)
     {
-        Root = root;
-        Animation = animation;
-        Model = model;
+        EngineAnimation animation = Make(name, look, parent);
+        animation.PlayAutomatically = false;
+        ShowroomHorseClips.AddTo(animation);
+        return animation;
     }
 
-    public GameObject Root { get; }
-
-    public EngineAnimation Animation { get; }
-
-    public HorseModelSpec Model { get; }
-
-    public static HorseFigure Build(string name, HorseLook look, Transform? parent, bool gallop)
+    /// <summary>A horse that gallops from its first frame.</summary>
+    public static EngineAnimation Galloping(string name, HorseLook look, Transform? parent)
     {
-        HorseModelSpec model = HorseModelBuilder.Build(look).Fold(p => s_moving.Contains(p.Name));
+        EngineAnimation animation = Make(name, look, parent);
+        HorseClips.AddTo(animation);
+        animation.Clip = animation.GetClip(ClipNames.HorseGallop);
+        animation.PlayAutomatically = true;
+        return animation;
+    }
+
+    private static EngineAnimation Make(string name, HorseLook look, Transform? parent)
+    {
         var root = new GameObject(name, parent);
-        var objects = new Dictionary<string, GameObject>(StringComparer.Ordinal);
-        var materials = new Dictionary<Color, Material>();
-        foreach (ModelPart part in model.Parts)
-        {
-            Transform partParent = part.ParentName is null ? root.Transform : objects[part.ParentName].Transform;
-            var obj = new GameObject(part.Name, partParent);
-            obj.Transform.LocalPosition = part.LocalPosition;
-            obj.Transform.LocalRotation = part.LocalRotation;
-            Color colour = model.ColorOf(part);
-            if (!materials.TryGetValue(colour, out Material? material))
-            {
-                material = new Material(look.Name + " " + part.Role, colour);
-                materials[colour] = material;
-            }
-
-            MeshRenderer renderer = obj.AddComponent<MeshRenderer>();
-            renderer.Mesh = part.Mesh;
-            renderer.Material = material;
-            objects[part.Name] = obj;
-        }
-
-        EngineAnimation animation = root.AddComponent<EngineAnimation>();
-        animation.PlayAutomatically = gallop;
-        var rest = new Dictionary<string, Vector3>(StringComparer.Ordinal);
-        foreach ((string partName, GameObject obj) in objects)
-        {
-            rest[model.PathOf(partName)] = obj.Transform.LocalEulerAngles;
-        }
-
-        var clips = new HorseClips(model, rest);
-        if (gallop)
-        {
-            Furlong.Engine.Animation.AnimationClip stride = clips.Gallop();
-            animation.AddClip(stride);
-            animation.Clip = stride;
-        }
-        else
-        {
-            clips.AddIdles(animation);
-        }
-
-        return new HorseFigure(root, animation, model);
-    }
-
-    private static HashSet<string> MovingParts()
-    {
-        var names = new HashSet<string>(StringComparer.Ordinal)
-        {
-            HorsePartNames.Body, HorsePartNames.Neck, HorsePartNames.Head, HorsePartNames.Tail,
-        };
-        foreach (string leg in HorsePartNames.Legs)
-        {
-            names.Add(HorsePartNames.UpperLeg(leg));
-            names.Add(HorsePartNames.LowerLeg(leg));
-        }
-
-        return names;
+        HorseModelObjects.Build(root, look);
+        return root.AddComponent<EngineAnimation>();
     }
 }

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Furlong.Engine.Core;
+using Furlong.Engine.Rendering;
+using Furlong.Engine.Scenes;
+using Furlong.Engine.UI;
+using Furlong.Game.common;
+using Furlong.Game.menus;
+
+namespace Furlong.Game.scenes.menus;
+
+/// <summary>
+/// "Menu", the home screen: the player's horse idling on a turntable in front, runners circling
+/// the loop behind; the main buttons, the showroom, the quit question and the settings panel,
+/// all run by <see cref="Game_Manager_Main_Menu_New"/>.
+/// </summary>
+public static class MenuScene
+{
+    public const string Name = SceneNames.Menu;
+
+    public static readonly Vector3 CameraPosition = new(-20f, 3.1f, -98f);
+    public static readonly Vector3 CameraAngles = new(9f, 0f, 0f);
+    public static readonly Vector3 StagePosition = new(-17.4f, 0f, -90.5f);
+
+    public static Game_Manager_Main_Menu_New Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        Camera camera = MenuKit.Camera(CameraPosition, CameraAngles);
+        Transform path = MenuGrounds.Build();
+        MenuRunners.Build(path);
+        ShowroomStage stage = ShowroomStage.Build(StagePosition, camera);
+
+        var managerObject = new GameObject("GameManager");
+        Game_Manager_Main_Menu_New gm = managerObject.AddComponent<Game_Manager_Main_Menu_New>();
+        gm.ButtonClickSound = MenuKit.Click;
+        gm.SimpleButtonClickSound = MenuKit.SoftClick;
+        gm.BikeSwitchEffectCube = stage.EffectPoint;
+        gm.BikeSwitchEffect1 = stage.Effects[0];
+        gm.BikeSwitchEffect2 = stage.Effects[1];
+        gm.BikeSwitchEffect3 = stage.Effects[2];
+        gm.BikeSwitchEffect4 = stage.Effects[3];
+        gm.BikeSwitchEffect5 = stage.Effects[4];
+        gm.BikeSwitchEffect6 = stage.Effects[5];
+
+        GameObject canvas = UiBuilder.Canvas("MenuCanvas");
+        MenuScreens.Build(canvas.Transform, gm, stage);
+        return gm;
+    }
+}
