@@ -37,8 +37,8 @@ public static class OpponentRunners
         (Color.FromHex(0x6D4C41), Color.FromHex(0xFDD835)),
     ];
 
-    // The player starts in the middle lane; the first two opponents beside it, the rest behind them.
-    private static readonly int[] s_lanes = [Lanes.Left, Lanes.Right, Lanes.Left, Lanes.Right, Lanes.Middle];
+    // The player starts in the middle lane, which the runners leave to it: they take the side lanes in turn.
+    private static readonly int[] s_lanes = [Lanes.Left, Lanes.Right, Lanes.Left, Lanes.Right, Lanes.Left];
 
     public static OpponentField Build(Transform path, RaceSceneOptions options)
     {

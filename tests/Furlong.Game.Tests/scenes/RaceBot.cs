@@ -1,0 +1,96 @@
+using Furlong.Engine.Core;
+using Furlong.Engine.Paths;
+using Furlong.Engine.UI;
+using Furlong.Game.common;
+using Furlong.Game.race;
+using Furlong.Game.scenes.level;
+
+namespace Furlong.Game.Tests.scenes;
+
+/// <summary>
+/// A rider for whole-race tests, playing through the same touches as a player: it pushes while
+/// the stamina bar holds more than the rest of the race needs at the base drain, and swipes out
+/// of the lane of a hurdle or barrel group just before it.
+/// </summary>
+public sealed class RaceBot
+{
+    // The centre of the push area and of the screen on the tests' 1000 × 500 screen.
+    private const float PushX = 380f;
+    private const float PushY = 50f;
+
+    /// <summary>About a lap's seconds at an unpushed gallop, for the stamina budget.</summary>
+    private const double LapSeconds = 56.0;
+
+    private readonly RaceTestHost _test;
+    private readonly RaceSceneOptions _options;
+    private readonly PathFollower _follower;
+    private readonly PlayerCarAI_CS _mount;
+    private readonly Image _stamina;
+    private readonly LapCountManagerCS _laps;
+    private readonly List<TrackSpot> _obstacles;
+    private bool _pushing;
+    private int _swipeWait;
+
+    public RaceBot(RaceTestHost test, RaceSceneOptions options)
+    {
+        _test = test;
+        _options = options;
+        _follower = GameObject.Find(ObjectNames.FirstCube)!.GetComponent<PathFollower>()!;
+        _mount = GameObject.FindObjectOfType<PlayerCarAI_CS>()!;
+        _stamina = GameObject.FindObjectOfType<PlayerFuelManagerCS>()!.FuelBarImg!.GetComponent<Image>()!;
+        _laps = GameObject.FindObjectOfType<LapCountManagerCS>()!;
+        _obstacles = [.. options.Hurdles, .. options.RandomHurdles, .. options.BarrelGroups];
+    }
+
+    /// <summary>Decides this frame's touches and runs the frame.</summary>
+    public void Frame(bool push, bool dodge)
+    {
+        double t = _test.SceneTime;
+        double lapsLeft = _laps.FinalLap - _laps.CurrentLap + (1.0 - _follower.CurrentPoint / 101.0);
+        double reserve = lapsLeft * LapSeconds * _options.StaminaDrain * 1.15 + 0.04;
+        bool wantPush = push && t > 6 && _stamina.FillAmount > reserve;
+        if (wantPush != _pushing)
+        {
+            if (wantPush)
+            {
+                _test.Fingers.Down(8, PushX, PushY);
+            }
+            else
+            {
+                _test.Fingers.Up(8, PushX, PushY);
+            }
+
+            _pushing = wantPush;
+        }
+
+        if (dodge && t > 6 && _swipeWait-- <= 0 && ObstacleAhead(out int lane))
+        {
+            // Out of a side lane into the middle, out of the middle to the left.
+            float dx = lane == 0 || lane > 0 ? -200f : 200f;
+            _test.Fingers.Down(7, 500f, 250f);
+            _test.Frames(1);
+            _test.Fingers.Move(7, 500f + dx, 250f);
+            _test.Frames(1);
+            _test.Fingers.Up(7, 500f + dx, 250f);
+            _swipeWait = 30;
+        }
+
+        _test.Frames(1);
+    }
+
+    private bool ObstacleAhead(out int lane)
+    {
+        int at = _follower.CurrentPoint;
+        foreach (TrackSpot spot in _obstacles)
+        {
+            if ((at == spot.Waypoint || at == spot.Waypoint - 1) && _mount.CarLane == spot.Lane)
+            {
+                lane = spot.Lane;
+                return true;
+            }
+        }
+
+        lane = 0;
+        return false;
+    }
+}
