@@ -31,4 +31,7 @@ public static class Tags
     public const string JumpText = "JumpText";
     public const string MainCamera = "MainCamera";
     public const string Untagged = "Untagged";
+
+    /// <summary>The mount's bumper, which the track's resetting barrels recognise.</summary>
+    public const string Player = "Player";
 }

@@ -8,17 +8,17 @@ using EngineAnimation = Furlong.Engine.Animation.Animation;
 namespace Furlong.Game.fx;
 
 /// <summary>
-/// A showroom animal's idle cycle: it stands, looks about, grazes, now and then calls out, paws
-/// the ground or rears, following one of five scripts (<see cref="model_no"/>). Each step
-/// cross-fades to its clip and schedules the next step by name.
+/// A showroom animal's idle life: one of five scripts (<see cref="model_no"/>) of standing,
+/// grazing, calling out, pawing the ground and bucking, each step fading to its clip and
+/// scheduling the next. Any other number keeps the animal still. The steps can also be bound to
+/// clip events.
 /// </summary>
-public class model_anim : Behaviour
+public partial class model_anim : Behaviour
 {
-    /// <summary>Which of the five scripts the model follows; another number plays nothing.</summary>
+    public const string MissingLine = "sound or camera missing";
+
     public int model_no = 1;
-
     public EngineAnimation? modl_anim;
-
     public string simpleIdleAnimation_name = "";
     public string idleAnimation_name = "";
     public string eatingAnimation_name = "";
@@ -27,17 +27,17 @@ public class model_anim : Behaviour
     public string digAnimation_name = "";
     public string attackAnimation_name = "";
 
+    /// <summary>Length of the call clip (the scene's note; the scripts use their own timings).</summary>
     public float barkAnimation_time;
 
     public AudioClip? barking_sound;
     public AudioSource? aS;
-
-    /// <summary>Where the call is heard.</summary>
     public Camera? mainCam;
 
     protected override void Start()
     {
-        modl_anim = GetComponent<EngineAnimation>();
+        modl_anim = GetComponent<EngineAnimation>()
+            ?? throw new InvalidOperationException($"{Name}: a showroom animal needs an animation player.");
         aS = GetComponent<AudioSource>();
         switch (model_no)
         {
@@ -46,9 +46,12 @@ public class model_anim : Behaviour
                 Invoke(nameof(play_idled), 8.2f);
                 break;
             case 2:
+                Play(idleAnimation_name);
+                Invoke(nameof(play_eating), 3f);
+                break;
             case 3:
                 Play(idleAnimation_name);
-                Invoke(nameof(play_eating), model_no == 2 ? 3f : 6f);
+                Invoke(nameof(play_eating), 6f);
                 break;
             case 4:
                 Play(simpleIdleAnimation_name);
@@ -61,115 +64,26 @@ public class model_anim : Behaviour
         }
     }
 
-    public void play_idled()
-    {
-        switch (model_no)
-        {
-            case 1:
-                Fade(idleAnimation_name);
-                Invoke(nameof(play_eating), 4.12f);
-                break;
-            case 2:
-            case 3:
-                Fade(idleAnimation_name);
-                Invoke(nameof(play_eating), 6f);
-                break;
-            case 4:
-                Fade(getupAnimation_name);
-                Invoke(nameof(play_eating), 6f);
-                break;
-            case 5:
-                Fade(idleAnimation_name);
-                Invoke(nameof(diging_anim), 6f);
-                break;
-        }
-    }
-
-    public void play_eating()
-    {
-        switch (model_no)
-        {
-            case 1:
-            case 2:
-            case 3:
-                Fade(eatingAnimation_name);
-                BarkOrThen(nameof(play_idled), 12.5f);
-                break;
-            case 4:
-                Fade(idleAnimation_name);
-                BarkOrThen(nameof(play_eating), 10f);
-                break;
-            case 5:
-                Fade(eatingAnimation_name);
-                Invoke(Rng.Range(1, 4) == 3 ? nameof(play_idled) : nameof(attack_anim), 4.167f);
-                break;
-        }
-    }
-
-    public void play_barkingAnim()
-    {
-        if (model_no is >= 1 and <= 3)
-        {
-            Fade(barkAnimation_name);
-            play_audio();
-            Invoke(nameof(play_idled), 2f);
-        }
-        else if (model_no == 4)
-        {
-            Fade(barkAnimation_name);
-            Invoke(nameof(play_eating), 2.75f);
-        }
-    }
-
+    /// <summary>The call's sound at the camera, when sound is on; a missing clip or camera is logged.</summary>
     public void play_audio()
     {
-        if (Prefs.GetInt(PrefKeys.SOUND, 0) != 1)
+        if (Prefs.GetInt(PrefKeys.SOUND) != 1)
         {
             return;
         }
 
-        if (barking_sound is not null && mainCam is not null)
+        if (barking_sound is not null && mainCam != null)
         {
             AudioSource.PlayClipAtPoint(barking_sound, mainCam.Transform.Position);
         }
         else
         {
-            Log.Error("sound or camera missing");
+            Log.Error(MissingLine);
         }
     }
 
-    public void diging_anim()
-    {
-        if (model_no == 5)
-        {
-            Fade(digAnimation_name);
-            Invoke(nameof(play_eating), 4.5f);
-        }
-    }
+    private void Play(string clip) => modl_anim!.Play(clip);
 
-    public void attack_anim()
-    {
-        if (model_no == 5)
-        {
-            Fade(attackAnimation_name);
-            Invoke(nameof(play_idled), 0.958f);
-        }
-    }
-
-    // One draw from 1 to 4: 3 or 4 call out at once, 1 or 2 go on to the next step later.
-    private void BarkOrThen(string next, float delay)
-    {
-        if (Rng.Range(1, 5) >= 3)
-        {
-            play_barkingAnim();
-        }
-        else
-        {
-            Invoke(next, delay);
-        }
-    }
-
-    private void Play(string clip) => modl_anim?.Play(clip);
-
-    private void Fade(string clip) => modl_anim?.CrossFade(clip);
+    // The player's own fade time.
+    private void FadeTo(string clip) => modl_anim!.CrossFade(clip);
 }

@@ -1,0 +1,13 @@
+using Furlong.Engine.Rendering;
+
+namespace Furlong.Game.race;
+
+/// <summary>The same chooser as <see cref="OppCarColorManagerCS"/>, for the other runner models.</summary>
+public class OppQuadBikeColorManagerCS : ColorChooser
+{
+    protected override void OnEnable() => ChooseRandomColor();
+
+    protected override void Start() => ChooseRandomColor();
+
+    protected override void Apply(Material material) => OwnRenderer.Material = material;
+}
