@@ -1,4 +1,5 @@
 using Furlong.Engine.Scenes;
+using Furlong.Game.scenes.endless;
 using Furlong.Game.Scenes.Demo;
 using Furlong.Game.scenes.level;
 using Furlong.Game.scenes.menus;
@@ -32,5 +33,6 @@ public static class SceneCatalog
         scenes.Register(Level3Scene.Name, Level3Scene.Build);
         scenes.Register(Level4Scene.Name, Level4Scene.Build);
         scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        scenes.Register(EndlessModeScene.Name, EndlessModeScene.Build);
     }
 }

@@ -16,6 +16,9 @@ public sealed class PlacementRig : IDisposable
 {
     public static readonly Vector3 PathOrigin = new(100f, 5f, -40f);
 
+    /// <summary>The level number that stands for the endless race's manager.</summary>
+    public const int EndlessLevel = 0;
+
     private readonly HashSet<GameObject> _seen = new(ReferenceEqualityComparer.Instance);
 
     public PlacementRig(int level, ulong seed = 1, Action<PickUpsManagerBase>? configure = null)
@@ -38,6 +41,7 @@ public sealed class PlacementRig : IDisposable
 
             Manager = level switch
             {
+                EndlessLevel => new GameObject("PickUps").AddComponent<PickUpsAndHurdleManagerEndless>(),
                 1 => new GameObject("PickUps").AddComponent<PickUpsManagerLevel1>(),
                 2 => new GameObject("PickUps").AddComponent<PickUpsManagerLevel2>(),
                 3 => new GameObject("PickUps").AddComponent<PickUpsManagerLevel3>(),

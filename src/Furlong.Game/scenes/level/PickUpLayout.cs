@@ -8,4 +8,7 @@ public enum PickUpLayout
     Level2,
     Level3,
     Level4,
+
+    /// <summary>The endless race's schedule, with its three hurdles (the scene's random-hurdle spots).</summary>
+    Endless,
 }

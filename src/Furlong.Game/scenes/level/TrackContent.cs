@@ -80,6 +80,7 @@ public sealed class TrackContent
             PickUpLayout.Level1 => obj.AddComponent<PickUpsManagerLevel1>(),
             PickUpLayout.Level2 => obj.AddComponent<PickUpsManagerLevel2>(),
             PickUpLayout.Level3 => obj.AddComponent<PickUpsManagerLevel3>(),
+            PickUpLayout.Endless => obj.AddComponent<PickUpsAndHurdleManagerEndless>(),
             _ => obj.AddComponent<PickUpsManagerLevel4>(),
         };
 
@@ -103,6 +104,18 @@ public sealed class TrackContent
             first.Hurdle2 = randomHurdles[1];
             first.Hurdle3 = randomHurdles[2];
             first.ChooseRandomHurdle = true;
+        }
+
+        if (manager is PickUpsAndHurdleManagerEndless endless && randomHurdles.Count == 3)
+        {
+            endless.Hurdle1 = randomHurdles[0];
+            endless.Hurdle2 = randomHurdles[1];
+            endless.Hurdle3 = randomHurdles[2];
+
+            // Now and then the standing hurdle moves: at the start of every lap from the third on.
+            ChangeHurdleEachLap shuffle = obj.AddComponent<ChangeHurdleEachLap>();
+            shuffle.Manager = endless;
+            shuffle.LCMCS = laps;
         }
 
         return manager;
