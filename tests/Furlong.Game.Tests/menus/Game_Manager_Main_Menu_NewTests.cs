@@ -1,0 +1,188 @@
+using Furlong.Engine;
+using Furlong.Game.common;
+using Furlong.Game.menus;
+
+namespace Furlong.Game.Tests.menus;
+
+public sealed class Game_Manager_Main_Menu_NewTests
+{
+    private static readonly Dictionary<string, Action<Game_Manager_Main_Menu_New>> s_loads = new()
+    {
+        [nameof(Game_Manager_Main_Menu_New.LoadLevelSelectionScene)] = gm => gm.LoadLevelSelectionScene(),
+        [nameof(Game_Manager_Main_Menu_New.Load_Store)] = gm => gm.Load_Store(),
+    };
+
+    [Fact]
+    public void The_first_launch_turns_sound_on_and_gives_two_of_each_token_leaving_music_alone()
+    {
+        using var rig = new MainMenuRig();
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.FIRST_TIME_1));
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.SOUND));
+        Assert.Equal(2, Prefs.GetInt(PrefKeys.BOOST_PICKUP_NUMBERS));
+        Assert.Equal(2, Prefs.GetInt(PrefKeys.SLOW_PICKUP_NUMBERS));
+        Assert.False(Prefs.HasKey(PrefKeys.MUSIC), "music is not the menu's to create");
+    }
+
+    [Fact]
+    public void A_second_launch_writes_nothing_of_the_first_run()
+    {
+        using var folder = new TempDataFolder();
+        using (new MainMenuRig(dataDirectory: folder.Path))
+        {
+            Prefs.SetInt(PrefKeys.SOUND, 0);
+            Prefs.SetInt(PrefKeys.BOOST_PICKUP_NUMBERS, 7);
+            Prefs.Save();
+        }
+
+        using var second = new MainMenuRig(dataDirectory: folder.Path);
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.SOUND));
+        Assert.Equal(7, Prefs.GetInt(PrefKeys.BOOST_PICKUP_NUMBERS));
+        Assert.Equal(2, Prefs.GetInt(PrefKeys.SLOW_PICKUP_NUMBERS));
+    }
+
+    [Fact]
+    public void Start_up_resumes_time_clears_the_pause_flag_and_shows_the_main_screen()
+    {
+        using var rig = new MainMenuRig(before: () =>
+        {
+            Time.TimeScale = 0f;
+            Prefs.SetInt(PrefKeys.IS_PAUSED, 1);
+        });
+        rig.Test.Frames(1);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.IS_PAUSED));
+        Assert.Equal("M---", rig.Groups);
+        Assert.Equal("M--", rig.Flags);
+        Assert.True(rig.Test.Host.Log.Contains("banner requested"), "a banner is asked for");
+    }
+
+    [Fact]
+    public void Screen_switches_keep_one_flag_and_the_shop_waits_half_a_second()
+    {
+        using var rig = new MainMenuRig();
+        rig.Test.Frames(1);
+
+        rig.Gm.ShowShop();
+        rig.Test.Seconds(0.45);
+        Assert.Equal("M--", rig.Flags);
+        rig.Test.Seconds(0.1);
+        Assert.Equal("-S--", rig.Groups);
+        Assert.Equal("-S-", rig.Flags);
+
+        rig.Gm.ShowQuitObjects();
+        Assert.Equal("--Q-", rig.Groups);
+        Assert.Equal("--Q", rig.Flags);
+
+        rig.Gm.DisableAll();
+        Assert.Equal("----", rig.Groups);
+        Assert.Equal("---", rig.Flags);
+    }
+
+    [Fact]
+    public void The_back_key_asks_to_quit_from_the_main_screen_and_goes_back_from_the_question()
+    {
+        using var rig = new MainMenuRig();
+        rig.Test.Frames(1);
+
+        rig.Back();
+        Assert.Equal("--Q-", rig.Groups);
+        rig.Back();
+        rig.Test.Frames(1);
+        Assert.Equal("M---", rig.Groups);
+        Assert.Equal("M--", rig.Flags);
+    }
+
+    [Fact]
+    public void With_the_settings_open_the_back_key_closes_them_instead_of_asking_to_quit()
+    {
+        using var rig = new MainMenuRig();
+        rig.Test.Frames(1);
+        rig.Gm.SettingObjects_status(true);
+
+        rig.Back();
+        rig.Test.Frames(1);
+        Assert.Equal("M---", rig.Groups);
+        Assert.Equal("M--", rig.Flags);
+    }
+
+    [Fact]
+    public void A_frozen_back_key_is_ignored_for_the_rest_of_the_scene()
+    {
+        using var rig = new MainMenuRig();
+        rig.Test.Frames(1);
+        rig.Gm.FreezeEscapeKeyy();
+        rig.Back();
+        Assert.Equal("M---", rig.Groups);
+    }
+
+    [Fact]
+    public void A_missing_settings_panel_is_logged_and_changes_nothing()
+    {
+        using var rig = new MainMenuRig();
+        rig.Test.Frames(1);
+        rig.Gm.SettingObjects = null;
+        rig.Gm.SettingObjects_status(true);
+        Assert.True(rig.Test.Host.Log.Contains("Setting Object missing"), "logged");
+        Assert.Equal("M--", rig.Flags);
+    }
+
+    [Fact]
+    public void The_cash_readout_follows_the_store()
+    {
+        using var rig = new MainMenuRig();
+        Prefs.SetInt(PrefKeys.TOTAL_CASH, 12345);
+        rig.Test.Frames(1);
+        Assert.Equal("12345", rig.Gm.TotalCashText!.Value);
+        Prefs.SetInt(PrefKeys.TOTAL_CASH, 0);
+        rig.Test.Frames(1);
+        Assert.Equal("0", rig.Gm.TotalCashText.Value);
+    }
+
+    [Fact]
+    public void Going_to_the_store_freezes_the_back_key_shows_the_overlay_and_loads_after_the_delay()
+    {
+        using var rig = new MainMenuRig();
+        rig.Test.Host.Scenes.AsyncLoadFrames = 10;
+        rig.Test.Frames(1);
+
+        rig.Gm.LoadStore(1f);
+        Assert.True(rig.Gm.FreezeEscapeKey, "back key frozen");
+        Assert.True(rig.Gm.loading!.ActiveSelf, "overlay up");
+        rig.Back();
+        Assert.Equal("M---", rig.Groups);
+
+        rig.Test.Seconds(0.9);
+        Assert.Null(rig.Gm.loading_obj);
+        rig.Test.Seconds(0.2);
+        Assert.NotNull(rig.Gm.loading_obj);
+        rig.Test.Frames(3);
+        Assert.Matches("^[0-9]{1,2}%$", rig.Gm.LoadingText!.Value);
+        rig.Test.Frames(12);
+        Assert.Equal(SceneNames.Store, SceneLoader.ActiveSceneName);
+    }
+
+    [Theory]
+    [InlineData(nameof(Game_Manager_Main_Menu_New.LoadLevelSelectionScene), SceneNames.LevelSelection)]
+    [InlineData(nameof(Game_Manager_Main_Menu_New.Load_Store), SceneNames.Store)]
+    public void Every_load_goes_through_the_background_load_with_its_overlay(string operation, string scene)
+    {
+        using var rig = new MainMenuRig();
+        rig.Test.Frames(1);
+        s_loads[operation](rig.Gm);
+
+        Assert.True(rig.Gm.LoadingObjects!.ActiveSelf, $"{operation}: overlay shown");
+        Assert.Equal(scene, rig.Gm.loading_obj!.SceneName);
+    }
+
+    [Fact]
+    public void Next_loads_level_selection_half_a_second_later()
+    {
+        using var rig = new MainMenuRig();
+        rig.Test.Frames(1);
+        rig.Gm.Next();
+        rig.Test.Seconds(0.45);
+        Assert.Null(rig.Gm.loading_obj);
+        rig.Test.Seconds(0.1);
+        Assert.Equal(SceneNames.LevelSelection, rig.Gm.loading_obj!.SceneName);
+    }
+}
