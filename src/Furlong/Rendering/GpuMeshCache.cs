@@ -14,16 +14,14 @@ internal readonly record struct GpuMesh(RlMesh Native, bool Flat);
 /// uploaded when first drawn. A mesh that has never changed is uploaded welded (see
 /// <see cref="GpuMeshData"/>); one that changes (its version moved) is treated as live geometry:
 /// refreshed in place each time it changes, without allocating, as long as its size stays.
-/// Copies not drawn for a while are unloaded, and everything goes at <see cref="Unload"/>.
+/// A new scene keeps the copies it uses and unloads the rest (<see cref="BeginScene"/>,
+/// <see cref="EndScene"/>); everything goes at <see cref="Unload"/>.
 /// </summary>
 internal sealed class GpuMeshCache
 {
-    /// <summary>Frames a copy may go undrawn before it is unloaded (10 s at 60 frames a second).</summary>
-    public const int IdleFrames = 600;
-
     private readonly Dictionary<(Mesh Mesh, int First, int Count, bool Textured), Entry> _entries = new();
     private readonly DrawStats _stats;
-    private long _frame;
+    private int _scene;
 
     public GpuMeshCache(DrawStats stats) => _stats = stats;
 
@@ -38,7 +36,7 @@ internal sealed class GpuMeshCache
         var key = (mesh, first, count, textured);
         if (_entries.TryGetValue(key, out Entry? entry))
         {
-            entry.LastUsed = _frame;
+            entry.Scene = _scene;
             if (entry.Version != mesh.Version)
             {
                 Refresh(entry, mesh, first, count, textured);
@@ -47,24 +45,21 @@ internal sealed class GpuMeshCache
             return new GpuMesh(entry.Native, entry.Flat);
         }
 
-        entry = new Entry { Version = mesh.Version, LastUsed = _frame };
+        entry = new Entry { Version = mesh.Version, Scene = _scene };
         Upload(entry, mesh, first, count, textured);
         _entries.Add(key, entry);
         return new GpuMesh(entry.Native, entry.Flat);
     }
 
-    /// <summary>Once a frame: counts the frame and unloads copies idle for too long.</summary>
-    public void EndFrame()
-    {
-        _frame++;
-        if (_frame % 60 != 0)
-        {
-            return;
-        }
+    /// <summary>A new scene starts: the copies it asks for from now on are its own.</summary>
+    public void BeginScene() => _scene++;
 
+    /// <summary>Unloads every copy the new scene has not asked for since <see cref="BeginScene"/>.</summary>
+    public void EndScene()
+    {
         foreach (var pair in _entries)
         {
-            if (_frame - pair.Value.LastUsed > IdleFrames)
+            if (pair.Value.Scene != _scene)
             {
                 UnloadMesh(pair.Value.Native);
                 _entries.Remove(pair.Key);
@@ -200,6 +195,6 @@ internal sealed class GpuMeshCache
         public bool Flat;
         public bool Live;
         public int Version;
-        public long LastUsed;
+        public int Scene;
     }
 }

@@ -7,7 +7,8 @@ namespace Furlong.Rendering;
 
 /// <summary>
 /// GPU textures for the game's procedural textures, painted and uploaded once each (with
-/// mipmaps, repeating, so offsets scroll), unloaded when idle for a while and at <see cref="Unload"/>.
+/// mipmaps, repeating, so offsets scroll); a new scene unloads those it does not use (as the mesh
+/// cache does), and <see cref="Unload"/> all of them.
 /// Text boards get their words written with raylib's font over the painted board.
 /// </summary>
 internal sealed class GpuTextureCache
@@ -26,7 +27,7 @@ internal sealed class GpuTextureCache
     ];
 
     private readonly DrawStats _stats;
-    private long _frame;
+    private int _scene;
     private Font _font;
     private bool _fontLoaded;
     private bool _ownsFont;
@@ -39,27 +40,23 @@ internal sealed class GpuTextureCache
     {
         if (_entries.TryGetValue(texture, out Entry? entry))
         {
-            entry.LastUsed = _frame;
+            entry.Scene = _scene;
             return entry.Native;
         }
 
-        entry = new Entry { Native = Upload(texture), LastUsed = _frame };
+        entry = new Entry { Native = Upload(texture), Scene = _scene };
         _entries.Add(texture, entry);
         _stats.Uploads++;
         return entry.Native;
     }
 
-    public void EndFrame()
-    {
-        _frame++;
-        if (_frame % 60 != 0)
-        {
-            return;
-        }
+    public void BeginScene() => _scene++;
 
+    public void EndScene()
+    {
         foreach (var pair in _entries)
         {
-            if (_frame - pair.Value.LastUsed > GpuMeshCache.IdleFrames)
+            if (pair.Value.Scene != _scene)
             {
                 UnloadTexture(pair.Value.Native);
                 _entries.Remove(pair.Key);
@@ -166,6 +163,6 @@ internal sealed class GpuTextureCache
     private sealed class Entry
     {
         public Texture2D Native;
-        public long LastUsed;
+        public int Scene;
     }
 }

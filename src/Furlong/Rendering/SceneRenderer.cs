@@ -85,7 +85,6 @@ internal sealed partial class SceneRenderer
         if (camera is null)
         {
             ClearBackground(new Color(20, 23, 30, 255));
-            EndFrame();
             return;
         }
 
@@ -124,13 +123,6 @@ internal sealed partial class SceneRenderer
 
         _solid.Clear();
         _seeThrough.Clear();
-        EndFrame();
-    }
-
-    private void EndFrame()
-    {
-        _meshes.EndFrame();
-        _textures.EndFrame();
     }
 
     private void SetFrameUniforms(Scene scene, RenderSettings settings, Vector3 eye)

@@ -64,11 +64,14 @@ internal sealed partial class SceneRenderer
 
     /// <summary>
     /// Uploads every mesh and texture of a new scene before its first frame, hidden ones too, so
-    /// that nothing is built in the middle of play (a hitch, and garbage) when it comes into view.
+    /// that nothing is built in the middle of play (a hitch, and garbage) when it comes into view;
+    /// what only the scene before used is unloaded.
     /// </summary>
     private void Prewarm(Scene scene)
     {
         _warmed = scene;
+        _meshes.BeginScene();
+        _textures.BeginScene();
         IReadOnlyList<MeshRenderer> renderers = scene.Tracked<MeshRenderer>();
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -102,5 +105,8 @@ internal sealed partial class SceneRenderer
                 _textures.Get(texture);
             }
         }
+
+        _meshes.EndScene();
+        _textures.EndScene();
     }
 }
