@@ -1,30 +1,35 @@
 using System.Globalization;
 using Furlong.Bench;
+using Furlong.Bench.Races;
 
-// dotnet run -c Release --project bench/Furlong.Bench [-- FRAMES]
-int frames = args.Length > 0 && int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : 60_000;
-const int WarmUp = 5_000;
-const int Batches = 30;
+// dotnet run -c Release --project bench/Furlong.Bench -- COMMAND [ARGS]
+//   races [FRAMES] [SCENE...]   every race scene and the menu, played headless (default 7200 frames)
+//   engine [FRAMES]             the engine's frame in synthetic scenes (default 60000 frames)
+//   alloc SCENE [FRAMES]        which types a scene's steady frames allocate (sampled)
+// With no command: races, then engine.
+string command = args.Length > 0 ? args[0] : "all";
+string[] rest = args.Length > 1 ? args[1..] : [];
+int? count = rest.Length > 0 && int.TryParse(rest[0], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : null;
+string[] names = count is null ? rest : rest[1..];
 
-Console.WriteLine($"Logic frame cost, {frames} frames after {WarmUp} warm-up frames ({(System.Runtime.GCSettings.IsServerGC ? "server" : "workstation")} GC).");
-Console.WriteLine(FrameFigures.Header);
-FrameFigures[] results =
-[
-    FrameBenchmark.Run("empty", BenchScenes.Empty, WarmUp, frames, Batches),
-    FrameBenchmark.Run("500 objects", BenchScenes.StoreReaders, WarmUp, frames, Batches),
-    FrameBenchmark.Run("race motion", MotionScene.Build, WarmUp, frames, Batches),
-    FrameBenchmark.Run("500 + gestures", BenchScenes.StoreReaders, WarmUp, frames, Batches, host => GestureLoad.AddTo(host, WarmUp + frames)),
-];
-foreach (FrameFigures result in results)
+switch (command)
 {
-    Console.WriteLine(result);
+    case "races":
+        return RaceCommand.Run(count ?? 7200, names);
+    case "engine":
+        return EngineCommand.Run(count ?? 60_000);
+    case "alloc" when rest.Length > 0:
+        return AllocationCommand.Run(rest[0], rest.Length > 1 && int.TryParse(rest[1], NumberStyles.None, CultureInfo.InvariantCulture, out int f) && f > 0 ? f : 36_000);
+    case "all":
+        int races = RaceCommand.Run(7200, []);
+        int engine = EngineCommand.Run(60_000);
+        return races | engine;
+    default:
+        return Usage();
 }
 
-// A frame that allocates is a fault of the engine: say so in the exit code too.
-bool allocates = Array.Exists(results, static r => r.BytesPerFrame > 0);
-if (allocates)
+static int Usage()
 {
-    Console.WriteLine("Frames allocate: steady play must allocate nothing.");
+    Console.Error.WriteLine("usage: Furlong.Bench [races [FRAMES] [SCENE...] | engine [FRAMES] | alloc SCENE [FRAMES]]");
+    return 2;
 }
-
-return allocates ? 1 : 0;

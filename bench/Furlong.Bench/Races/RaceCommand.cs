@@ -1,0 +1,46 @@
+using System.Runtime;
+
+namespace Furlong.Bench.Races;
+
+/// <summary>
+/// <c>races [FRAMES] [SCENE...]</c>: the whole-race table, and whether the budgets hold: logic
+/// under 0.1 ms a frame (median) in every race, no bytes allocated per steady frame, no full
+/// collection during a race.
+/// </summary>
+internal static class RaceCommand
+{
+    public const double MedianBudgetMs = 0.1;
+
+    private const int ProcessWarmUpFrames = 1800;
+
+    public static int Run(int frames, IReadOnlyList<string> scenes)
+    {
+        if (scenes.Count == 0)
+        {
+            scenes = RaceScenes.Available();
+        }
+
+        // The first scene played in a process runs partly on code the JIT has not optimised yet;
+        // a player meets the races after the menu has warmed the process up. Play each scene a
+        // while first, so the rows compare the scenes and not the JIT's progress.
+        foreach (string scene in scenes)
+        {
+            RaceBenchmark.Run(scene, ProcessWarmUpFrames);
+        }
+
+        Console.WriteLine($"Whole scenes headless: {frames} frames after {RaceBenchmark.WarmUpFrames} warm-up frames, scripted rider, seed 1, each scene played for {ProcessWarmUpFrames} frames beforehand ({(GCSettings.IsServerGC ? "server" : "workstation")} GC).");
+        Console.WriteLine(RaceFigures.Header);
+        bool withinBudget = true;
+        foreach (string scene in scenes)
+        {
+            RaceFigures figures = RaceBenchmark.Run(scene, frames);
+            Console.WriteLine(figures);
+            withinBudget &= figures.MedianMs < MedianBudgetMs && figures.BytesPerFrame == 0 && figures.Gen2 == 0;
+        }
+
+        Console.WriteLine(withinBudget
+            ? "Within budget: median under 0.1 ms, nothing allocated per frame, no gen-2 collection."
+            : "Over budget: see the rows above (median 0.1 ms, 0 bytes a frame, no gen-2 collection).");
+        return withinBudget ? 0 : 1;
+    }
+}
