@@ -9,7 +9,7 @@ namespace Furlong.Game.scenes.level;
 /// <summary>
 /// The readouts the play screen adds to the stamina bar and the lap: the health percentage beside
 /// the health bar, the race position under the pause control, the race's cash beneath it, and the
-/// mount's speed in the bottom-right corner.
+/// mount's speed beside the push area.
 /// </summary>
 public sealed class RaceReadouts
 {
@@ -43,14 +43,15 @@ public sealed class RaceReadouts
         place.Opp2Mover = runners.Count > 1 ? runners[1].Mover : null;
         place.OtherOpponents = runners.Count > 2 ? runners.Skip(2).ToArray() : [];
 
-        UiBuilder.Icon(play, "CashIcon", UiPlace.At(Anchors.TopRight, new Vector2(-330, -240), new Vector2(60, 60)), UiIcon.Coin, RacePalette.Title);
-        Text cash = UiBuilder.Text(play, "CashText", "0", 48, UiPlace.At(Anchors.TopRight, new Vector2(-40, -240), new Vector2(280, 60)), TextAnchor.MiddleRight, RacePalette.Title, bold: true);
+        UiBuilder.Icon(play, "CashIcon", UiPlace.At(Anchors.TopRight, new Vector2(-260, -240), new Vector2(60, 60)), UiIcon.Coin, RacePalette.Title);
+        Text cash = UiBuilder.Text(play, "CashText", "0", 48, UiPlace.At(Anchors.TopRight, new Vector2(-40, -240), new Vector2(200, 60)), TextAnchor.MiddleLeft, RacePalette.Title, bold: true);
         cash.OutlineWidth = 2f;
         cash.GameObject.AddComponent<ShowCurrentCashCS>().CashText = cash;
 
-        Text speed = UiBuilder.Text(play, "SpeedText", "0", 72, UiPlace.At(Anchors.BottomRight, new Vector2(-40, 60), new Vector2(360, 90)), TextAnchor.MiddleRight, bold: true);
+        // Between the push area and the token controls in the bottom-right corner.
+        Text speed = UiBuilder.Text(play, "SpeedText", "0", 72, UiPlace.At(Anchors.Bottom, new Vector2(430, 40), new Vector2(320, 90)), bold: true);
         speed.OutlineWidth = 3f;
-        UiBuilder.Text(play, "SpeedLabel", "SPEED", 30, UiPlace.At(Anchors.BottomRight, new Vector2(-40, 150), new Vector2(260, 40)), TextAnchor.MiddleRight, bold: true);
+        UiBuilder.Text(play, "SpeedLabel", "SPEED", 30, UiPlace.At(Anchors.Bottom, new Vector2(430, 130), new Vector2(320, 40)), bold: true);
         DisplaySpeedCS speedReadout = speed.GameObject.AddComponent<DisplaySpeedCS>();
         speedReadout.PlayerPathFollower = player.Follower;
         speedReadout.MyText = speed;
