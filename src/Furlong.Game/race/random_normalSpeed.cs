@@ -7,7 +7,9 @@ namespace Furlong.Game.race;
 /// Beside an opponent runner: every 10 s (the first time 6 s in) draws a new cruising speed
 /// between the runner's starting speed and 44 and writes it into the runner's
 /// <see cref="Opponent_AI_New.NormalSpeed"/>. The follower takes it up at the runner's next
-/// speed restore and in the finish slow-down, not at once.
+/// speed restore, not at once. Once the race is won it draws no more: the finish slow-down writes
+/// the runner's speed into its follower every frame, and a fresh draw would send a runner that is
+/// coasting to a stop off at a gallop again.
 /// </summary>
 public class random_normalSpeed : Behaviour
 {
@@ -31,6 +33,11 @@ public class random_normalSpeed : Behaviour
 
     public void Update_()
     {
+        if (LapCountManagerCS.isLevelComplete)
+        {
+            return;
+        }
+
         Random_speed = Rng.Range(MathF.Min(opp_normalSpeed, RangeEnd), MathF.Max(opp_normalSpeed, RangeEnd));
         _runner!.NormalSpeed = Random_speed;
     }

@@ -41,4 +41,30 @@ public class random_normalSpeedTests
             Assert.Equal(start, runner.Mover!.Speed);
         }
     }
+
+    [Fact]
+    public void After_the_win_no_speed_is_drawn_and_the_runner_coasts_to_a_crawl()
+    {
+        var host = new RaceTestHost(seed: 3);
+        Opponent_AI_New runner = null!;
+        using (host)
+        {
+            host.Load(SceneNames.Level3, _ =>
+            {
+                runner = RunnerRig.Runner(RunnerRig.StraightPath(), speed: 60f);
+                runner.GameObject.AddComponent<random_normalSpeed>();
+            });
+            host.UntilSceneTime(1);
+            LapCountManagerCS.isLevelComplete = true;
+            float lowest = float.MaxValue;
+            while (host.Host.Clock.SceneTime < 30)
+            {
+                host.Frames(1);
+                Assert.True(runner.Mover!.Speed <= lowest + 1e-4f, $"at {host.Host.Clock.SceneTime:0.00} s the runner sped up to {runner.Mover.Speed}");
+                lowest = MathF.Min(lowest, runner.Mover.Speed);
+            }
+
+            Assert.InRange(runner.Mover!.Speed, 0f, 0.1001f);
+        }
+    }
 }

@@ -52,7 +52,11 @@ public class LevelScenesTests
 
         Assert.Equal(row, finish.level_Number);
         Assert.True(opponents.Count == runners - 1, $"{scene}: {opponents.Count} opponents");
-        Assert.Equal(runners - 1, GameObject.FindGameObjectsWithTag(Tags.opp_e).Length);
+        GameObject[] counted = GameObject.FindGameObjectsWithTag(Tags.opp_e);
+        Assert.Equal(runners - 1, counted.Length);
+
+        // The line must count a runner while its body's collisions are off for a hurdle jump.
+        Assert.All(counted, c => Assert.True(c.GetComponent<Furlong.Engine.Physics.Rigidbody>() != null, $"{scene}: {c.Name} shares its runner's body"));
         Assert.Equal(laps, counter.FinalLap);
 
         // The winning crossing is the first of the last lap: (L − 1) × R + 1.

@@ -73,7 +73,11 @@ public static class OpponentRunners
         collider.Size = new Vector3(1.2f, 2.6f, 2.8f);
         collider.Center = new Vector3(0f, 1.5f, 0f);
 
+        // A body of its own, so the finish line counts the runner while its body passes through a hurdle.
         var counted = new GameObject(name + "Counted", body.Transform) { Tag = Tags.opp_e };
+        Rigidbody countedBody = counted.AddComponent<Rigidbody>();
+        countedBody.IsKinematic = true;
+        countedBody.UseGravity = false;
         BoxCollider zone = counted.AddComponent<BoxCollider>();
         zone.IsTrigger = true;
         zone.Size = new Vector3(0.8f, 1.2f, 1f);
