@@ -148,7 +148,7 @@ public static class LevelSelectionScene
         bool race = LevelCards.HasRace(card, knockout);
         Image panel = MenuKit.Dialog(canvas, "Mission" + card + "ObjectiveImages", LevelCards.Heading(card, knockout), new Vector2(1200, 720));
         Transform t = panel.Transform;
-        UiBuilder.Text(t, "Title", race ? LevelCards.Title(card, knockout) : "COMING SOON", 52, UiPlace.At(Anchors.Top, new Vector2(0, -130), new Vector2(1100, 70)), color: MenuPalette.Text, bold: true);
+        UiBuilder.Text(t, "RaceTitle", race ? LevelCards.Title(card, knockout) : "COMING SOON", 52, UiPlace.At(Anchors.Top, new Vector2(0, -130), new Vector2(1100, 70)), color: MenuPalette.Text, bold: true);
         string body = race
             ? "GOAL\n" + (knockout ? LevelCards.KnockoutGoal : LevelCards.LevelGoal) + "\n\n" + LevelCards.Advice
             : LevelCards.ComingSoon;
