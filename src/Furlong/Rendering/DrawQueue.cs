@@ -2,8 +2,8 @@ using EngineRenderer = Furlong.Engine.Rendering.Renderer;
 
 namespace Furlong.Rendering;
 
-/// <summary>One mesh part (or sprite) waiting to be drawn this frame, with its distance from the eye.</summary>
-internal readonly record struct QueuedDraw(EngineRenderer Renderer, int Part, float Distance);
+/// <summary>One mesh part's cell (or a sprite) waiting to be drawn this frame, with its distance from the eye.</summary>
+internal readonly record struct QueuedDraw(EngineRenderer Renderer, int Part, int Cell, float Distance);
 
 /// <summary>
 /// The draws of a frame, kept in a reused array and sorted by distance: solid ones nearest first
@@ -19,14 +19,14 @@ internal sealed class DrawQueue
 
     public QueuedDraw this[int index] => _items[index];
 
-    public void Add(EngineRenderer renderer, int part, float distance)
+    public void Add(EngineRenderer renderer, int part, int cell, float distance)
     {
         if (Count == _items.Length)
         {
             Array.Resize(ref _items, _items.Length * 2);
         }
 
-        _items[Count++] = new QueuedDraw(renderer, part, distance);
+        _items[Count++] = new QueuedDraw(renderer, part, cell, distance);
     }
 
     /// <summary>Empties the queue, letting go of the renderers it held.</summary>

@@ -6,12 +6,16 @@ using static Raylib_cs.Raylib;
 
 namespace Furlong.Rendering;
 
-/// <summary>A mesh part on the GPU, and whether the flat shader draws it.</summary>
-internal readonly record struct GpuMesh(RlMesh Native, bool Flat);
+/// <summary>
+/// One GPU mesh of a mesh part: the whole part, or one ground cell of a big one (see
+/// <see cref="GpuCells"/>), with a sphere around it in the mesh's own space for culling, and
+/// whether the flat shader draws it.
+/// </summary>
+internal readonly record struct GpuCell(RlMesh Native, bool Flat, Vector3 Centre, float Radius, int Triangles);
 
 /// <summary>
 /// GPU copies of the game's meshes, one per mesh part (and per textured or untextured use),
-/// uploaded when first drawn. A mesh that has never changed is uploaded welded (see
+/// uploaded when first drawn; a big part goes up as several ground cells. A mesh that has never changed is uploaded welded (see
 /// <see cref="GpuMeshData"/>); one that changes (its version moved) is treated as live geometry:
 /// refreshed in place each time it changes, without allocating, as long as its size stays.
 /// A new scene keeps the copies it uses and unloads the rest (<see cref="BeginScene"/>,
@@ -31,7 +35,7 @@ internal sealed class GpuMeshCache
     public bool WeldFlat { get; set; }
 
     /// <summary>The GPU copy of triangles [first, first + count) of <paramref name="mesh"/>, uploading it if needed.</summary>
-    public GpuMesh Get(Mesh mesh, int first, int count, bool textured)
+    public GpuCell[] Get(Mesh mesh, int first, int count, bool textured)
     {
         var key = (mesh, first, count, textured);
         if (_entries.TryGetValue(key, out Entry? entry))
@@ -42,13 +46,13 @@ internal sealed class GpuMeshCache
                 Refresh(entry, mesh, first, count, textured);
             }
 
-            return new GpuMesh(entry.Native, entry.Flat);
+            return entry.Cells;
         }
 
         entry = new Entry { Version = mesh.Version, Scene = _scene };
         Upload(entry, mesh, first, count, textured);
         _entries.Add(key, entry);
-        return new GpuMesh(entry.Native, entry.Flat);
+        return entry.Cells;
     }
 
     /// <summary>A new scene starts: the copies it asks for from now on are its own.</summary>
@@ -61,7 +65,7 @@ internal sealed class GpuMeshCache
         {
             if (pair.Value.Scene != _scene)
             {
-                UnloadMesh(pair.Value.Native);
+                pair.Value.Unload();
                 _entries.Remove(pair.Key);
             }
         }
@@ -71,7 +75,7 @@ internal sealed class GpuMeshCache
     {
         foreach (Entry entry in _entries.Values)
         {
-            UnloadMesh(entry.Native);
+            entry.Unload();
         }
 
         _entries.Clear();
@@ -84,30 +88,55 @@ internal sealed class GpuMeshCache
         entry.Live = mesh.Version > 0 && whole;
         if (entry.Live)
         {
-            entry.Native = UploadLive(mesh);
-            entry.Flat = false;
+            entry.Cells = [new GpuCell(UploadLive(mesh), false, mesh.BoundsCenter, mesh.BoundsSize.Length() * 0.5f, count)];
             return;
         }
 
-        GpuMeshData data = GpuMeshData.Build(mesh, first, count, weldFlat: WeldFlat && mesh.Version == 0, keepUvs: textured);
-        entry.Native = UploadData(data);
-        entry.Flat = data.Flat;
+        // A mesh that never changed is scenery or a prop: welded, and cut into cells when big.
+        bool weld = WeldFlat && mesh.Version == 0;
+        if (mesh.Version == 0 && GpuCells.ShouldSplit(mesh, count))
+        {
+            List<int[]> cells = GpuCells.Split(mesh, first, count);
+            entry.Cells = new GpuCell[cells.Count];
+            for (int i = 0; i < cells.Count; i++)
+            {
+                entry.Cells[i] = UploadCell(mesh, cells[i], weld, textured);
+            }
+
+            return;
+        }
+
+        int[] all = new int[count];
+        for (int i = 0; i < count; i++)
+        {
+            all[i] = first + i;
+        }
+
+        entry.Cells = [UploadCell(mesh, all, weld, textured)];
+    }
+
+    private static GpuCell UploadCell(Mesh mesh, int[] triangles, bool weld, bool textured)
+    {
+        GpuMeshData data = GpuMeshData.Build(mesh, triangles, weld, keepUvs: textured);
+        (Vector3 centre, float radius) = GpuCells.Bounds(mesh, triangles);
+        return new GpuCell(UploadData(data), data.Flat, centre, radius, triangles.Length);
     }
 
     private void Refresh(Entry entry, Mesh mesh, int first, int count, bool textured)
     {
         entry.Version = mesh.Version;
         bool whole = first == 0 && count == mesh.TriangleCount;
-        if (entry.Live && whole && entry.Native.VertexCount == mesh.VertexCount && entry.Native.TriangleCount == count)
+        if (entry.Live && whole && entry.Cells[0].Native.VertexCount == mesh.VertexCount && entry.Cells[0].Native.TriangleCount == count)
         {
             _stats.Uploads++;
-            RlMesh native = entry.Native;
+            RlMesh native = entry.Cells[0].Native;
             FillLive(ref native, mesh);
             UpdateBuffers(native);
+            entry.Cells[0] = entry.Cells[0] with { Centre = mesh.BoundsCenter, Radius = mesh.BoundsSize.Length() * 0.5f };
             return;
         }
 
-        UnloadMesh(entry.Native);
+        entry.Unload();
         Upload(entry, mesh, first, count, textured);
     }
 
@@ -191,10 +220,19 @@ internal sealed class GpuMeshCache
 
     private sealed class Entry
     {
-        public RlMesh Native;
-        public bool Flat;
+        public GpuCell[] Cells = [];
         public bool Live;
         public int Version;
         public int Scene;
+
+        public void Unload()
+        {
+            foreach (GpuCell cell in Cells)
+            {
+                UnloadMesh(cell.Native);
+            }
+
+            Cells = [];
+        }
     }
 }

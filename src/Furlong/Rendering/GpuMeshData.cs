@@ -50,16 +50,28 @@ internal sealed class GpuMeshData
     /// </summary>
     public static GpuMeshData Build(Mesh mesh, int first, int count, bool weldFlat, bool keepUvs)
     {
-        bool flat = weldFlat && IsFlat(mesh, first, count);
-        var data = new GpuMeshData(mesh.VertexCount, count, flat);
+        int[] triangles = new int[count];
+        for (int i = 0; i < count; i++)
+        {
+            triangles[i] = first + i;
+        }
+
+        return Build(mesh, triangles, weldFlat, keepUvs);
+    }
+
+    /// <summary>The given triangles (by number) of <paramref name="mesh"/>, in that order.</summary>
+    public static GpuMeshData Build(Mesh mesh, ReadOnlySpan<int> triangles, bool weldFlat, bool keepUvs)
+    {
+        bool flat = weldFlat && IsFlat(mesh, triangles);
+        var data = new GpuMeshData(Math.Min(mesh.VertexCount, triangles.Length * 3), triangles.Length, flat);
         var index = new Dictionary<(Vector3 Position, EngineColor Color, Vector2 Uv, Vector3 Normal), int>();
         int[] tris = mesh.Triangles;
         int written = 0;
-        for (int i = 0; i < count * 3; i++)
+        for (int i = 0; i < triangles.Length * 3; i++)
         {
             // Corners 1 and 2 of each triangle swap places: see RaylibSpace on winding.
             int corner = i % 3;
-            int source = tris[first * 3 + i - corner + (corner == 0 ? 0 : 3 - corner)];
+            int source = tris[triangles[i / 3] * 3 + (corner == 0 ? 0 : 3 - corner)];
             Vector2 uv = keepUvs ? mesh.Uvs[source] : Vector2.Zero;
             Vector3 normal = flat ? Vector3.Zero : mesh.Normals[source];
             var key = (mesh.Vertices[source], mesh.Colors[source], uv, normal);
@@ -80,9 +92,21 @@ internal sealed class GpuMeshData
     /// <summary>True when every corner's normal is its triangle's face normal.</summary>
     public static bool IsFlat(Mesh mesh, int first, int count)
     {
-        int[] tris = mesh.Triangles;
-        for (int t = first * 3; t < (first + count) * 3; t += 3)
+        int[] triangles = new int[count];
+        for (int i = 0; i < count; i++)
         {
+            triangles[i] = first + i;
+        }
+
+        return IsFlat(mesh, triangles);
+    }
+
+    public static bool IsFlat(Mesh mesh, ReadOnlySpan<int> triangles)
+    {
+        int[] tris = mesh.Triangles;
+        foreach (int triangle in triangles)
+        {
+            int t = triangle * 3;
             Vector3 a = mesh.Vertices[tris[t]];
             Vector3 face = Vector3.Cross(mesh.Vertices[tris[t + 1]] - a, mesh.Vertices[tris[t + 2]] - a);
             float length = face.Length();

@@ -29,10 +29,21 @@ internal sealed partial class SceneRenderer
             for (int part = 0; part < r.SubMeshCount; part++)
             {
                 EngineMaterial? material = r.MaterialFor(part);
-                if (material is not null)
+                (int first, int count) = r.SubMeshRange(part);
+                if (material is null || count == 0)
                 {
-                    (material.IsTransparent ? _seeThrough : _solid).Add(r, part, distance);
+                    continue;
                 }
+
+                DrawQueue queue = material.IsTransparent ? _seeThrough : _solid;
+                GpuCell[] cells = _meshes.Get(r.Mesh!, first, count, textured: material.Texture is not null);
+                if (cells.Length == 1)
+                {
+                    queue.Add(r, part, 0, distance);
+                    continue;
+                }
+
+                QueueCells(r, part, cells, queue, frustum, eye, hiddenBeyond);
             }
         }
 
@@ -55,11 +66,33 @@ internal sealed partial class SceneRenderer
             }
 
             bool seeThrough = s.Color.A < 0.999f || (s.Texture?.HasTransparency ?? false);
-            (seeThrough ? _seeThrough : _solid).Add(s, 0, distance);
+            (seeThrough ? _seeThrough : _solid).Add(s, 0, 0, distance);
         }
 
         _solid.SortNearestFirst();
         _seeThrough.SortFarthestFirst();
+    }
+
+    /// <summary>The cells of a big part, each culled by itself.</summary>
+    private void QueueCells(MeshRenderer r, int part, GpuCell[] cells, DrawQueue queue, in ViewFrustum frustum, Vector3 eye, float hiddenBeyond)
+    {
+        Matrix4x4 world = r.Transform.LocalToWorldMatrix;
+        float scale = MathF.Sqrt(MathF.Max(
+            MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(), new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
+            new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
+        for (int c = 0; c < cells.Length; c++)
+        {
+            Vector3 center = Vector3.Transform(cells[c].Centre, world);
+            float radius = cells[c].Radius * scale;
+            float distance = Vector3.Distance(center, eye);
+            if (distance - radius > hiddenBeyond || !frustum.Intersects(center, radius))
+            {
+                _stats.Culled++;
+                continue;
+            }
+
+            queue.Add(r, part, c, distance);
+        }
     }
 
     /// <summary>

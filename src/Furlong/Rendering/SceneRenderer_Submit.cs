@@ -15,7 +15,7 @@ internal sealed partial class SceneRenderer
             QueuedDraw d = queue[i];
             if (d.Renderer is MeshRenderer r)
             {
-                DrawPart(r, d.Part);
+                DrawPart(r, d.Part, d.Cell);
             }
             else
             {
@@ -24,7 +24,7 @@ internal sealed partial class SceneRenderer
         }
     }
 
-    private void DrawPart(MeshRenderer r, int part)
+    private void DrawPart(MeshRenderer r, int part, int cell)
     {
         (int first, int count) = r.SubMeshRange(part);
         EngineMaterial? material = r.MaterialFor(part);
@@ -34,10 +34,10 @@ internal sealed partial class SceneRenderer
         }
 
         bool textured = material.Texture is not null;
-        GpuMesh mesh = _meshes.Get(r.Mesh!, first, count, textured);
+        GpuCell[] cells = _meshes.Get(r.Mesh!, first, count, textured);
         Texture2D texture = textured ? _textures.Get(material.Texture!) : _white;
-        Submit(mesh, textured, texture, RaylibSpace.ToRaylib(material.Color), material.TextureScale, material.TextureOffset, material.Unlit,
-            RaylibSpace.ModelMatrix(r.Transform.LocalToWorldMatrix), count);
+        Submit(cells[cell], textured, texture, RaylibSpace.ToRaylib(material.Color), material.TextureScale, material.TextureOffset, material.Unlit,
+            RaylibSpace.ModelMatrix(r.Transform.LocalToWorldMatrix));
     }
 
     /// <summary>A camera-facing quad: the sprite's size, turned as the camera is, at the sprite's place.</summary>
@@ -46,13 +46,13 @@ internal sealed partial class SceneRenderer
         Vector2 size = s.WorldSize;
         Matrix4x4 world = Matrix4x4.CreateScale(size.X, size.Y, 1f) * Matrix4x4.CreateFromQuaternion(facing) * Matrix4x4.CreateTranslation(s.Transform.Position);
         bool textured = s.Texture is not null;
-        GpuMesh quad = _meshes.Get(_spriteQuad, 0, 2, textured);
+        GpuCell quad = _meshes.Get(_spriteQuad, 0, 2, textured)[0];
         Texture2D texture = textured ? _textures.Get(s.Texture!) : _white;
-        Submit(quad, textured, texture, RaylibSpace.ToRaylib(s.Color), Vector2.One, Vector2.Zero, unlit: true, RaylibSpace.ModelMatrix(world), 2);
+        Submit(quad, textured, texture, RaylibSpace.ToRaylib(s.Color), Vector2.One, Vector2.Zero, unlit: true, RaylibSpace.ModelMatrix(world));
     }
 
-    private unsafe void Submit(GpuMesh mesh, bool textured, Texture2D texture, Color color, Vector2 uvScale, Vector2 uvOffset, bool unlit,
-        in Matrix4x4 model, int triangles)
+    private unsafe void Submit(in GpuCell mesh, bool textured, Texture2D texture, Color color, Vector2 uvScale, Vector2 uvOffset, bool unlit,
+        in Matrix4x4 model)
     {
         LitShader shader = _shaders.For(mesh.Flat, textured);
         shader.SetSurface(uvScale, uvOffset, unlit);
@@ -62,6 +62,6 @@ internal sealed partial class SceneRenderer
         albedo->Color = color;
         DrawMesh(mesh.Native, _material, model);
         _stats.DrawCalls++;
-        _stats.Triangles += triangles;
+        _stats.Triangles += mesh.Triangles;
     }
 }
