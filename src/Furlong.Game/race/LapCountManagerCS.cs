@@ -159,6 +159,15 @@ public class LapCountManagerCS : Behaviour
 
     public void ShowLevelCompleteBox() => GMCS!.ShowLevelCompleteObjects();
 
+    /// <summary>A second way to end the tutorial, for the scene to bind: the race-complete move now, the completion screen 5 s later.</summary>
+    public void OnTutorialComplete()
+    {
+        MCAPCS!.PlayRaceCompleteAnim();
+        Invoke(nameof(ShowTutorialCompleteBox), 5f);
+    }
+
+    public void ShowTutorialCompleteBox() => TMN!.ShowTutorialCompleteObjects();
+
     private bool SoundOn() => Prefs.GetInt(PrefKeys.SOUND, 0) == 1 && CanPlaySound;
 
     private void ShowReadout()

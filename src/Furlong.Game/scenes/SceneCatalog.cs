@@ -1,5 +1,6 @@
 using Furlong.Engine.Scenes;
 using Furlong.Game.scenes.endless;
+using Furlong.Game.scenes.tutorial;
 using Furlong.Game.Scenes.Demo;
 using Furlong.Game.scenes.level;
 using Furlong.Game.scenes.menus;
@@ -34,5 +35,6 @@ public static class SceneCatalog
         scenes.Register(Level4Scene.Name, Level4Scene.Build);
         scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         scenes.Register(EndlessModeScene.Name, EndlessModeScene.Build);
+        scenes.Register(LevelTutorialScene.Name, LevelTutorialScene.Build);
     }
 }

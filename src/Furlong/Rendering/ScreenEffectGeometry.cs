@@ -44,14 +44,14 @@ public sealed class ScreenEffectGeometry
             float angle = (i + (0.8f * Hash(i, 1))) * (2f * MathF.PI / StreakCount);
             float speed = 1.6f + (1.4f * Hash(i, 2));
             float phase = Fraction(Hash(i, 3) + (time * speed));
-            float length = reach * (0.18f + (0.22f * Hash(i, 4)));
+            float length = reach * (0.25f + (0.3f * Hash(i, 4)));
             float inner = reach * (clear + ((1.15f - clear) * phase));
-            float halfWidth = reach * (0.0025f + (0.004f * Hash(i, 5)));
+            float halfWidth = reach * (0.004f + (0.007f * Hash(i, 5)));
             var along = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             var across = new Vector2(-along.Y, along.X);
 
             // Faint as it leaves the middle, strongest at its outer end, gone as it leaves the screen.
-            float strength = 0.55f + (0.45f * Hash(i, 6));
+            float strength = 0.7f + (0.3f * Hash(i, 6));
             float fade = phase < 0.15f ? phase / 0.15f : 1f;
             Vector2 tip = centre + (along * inner);
             Vector2 end = centre + (along * (inner + length));

@@ -37,4 +37,10 @@ public sealed class RaceScene
 
     /// <summary>The pick-up placement, hurdles and barrels.</summary>
     public required TrackContent Track { get; init; }
+
+    /// <summary>The boost and slow-motion icons of the play screen.</summary>
+    public required TokenIcons Tokens { get; init; }
+
+    /// <summary>The screen effects and the effect sounds.</summary>
+    public required RaceEffects Effects { get; init; }
 }

@@ -83,7 +83,7 @@ public static class RaceSceneBuilder
         MountMotion.Wire(player, contacts.Detector.SCS!);
         RaceCameraRig.AddOpening(player, options.Opening);
         RaceCameraRig.AddFlashes();
-        TokenIcons.Build(hud.PlayScreen.Transform, gm, nameof(Game_Manager_CS.OpenInAppInGamePlay));
+        TokenIcons tokens = TokenIcons.Build(hud.PlayScreen.Transform, gm, nameof(Game_Manager_CS.OpenInAppInGamePlay));
 
         RaceReadouts readouts = RaceReadouts.Build(hud.PlayScreen, controllerObject, player, lapCounter, field, contacts);
         ResultPanels.Build(screens, player);
@@ -104,6 +104,8 @@ public static class RaceSceneBuilder
             Readouts = readouts,
             Contacts = contacts,
             Track = track,
+            Tokens = tokens,
+            Effects = effects,
         };
     }
 }
