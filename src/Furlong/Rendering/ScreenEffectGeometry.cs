@@ -12,7 +12,7 @@ namespace Furlong.Rendering;
 public sealed class ScreenEffectGeometry
 {
     /// <summary>Streaks on screen at once.</summary>
-    public const int StreakCount = 56;
+    public const int StreakCount = 72;
 
     /// <summary>Segments round the vignette's ring.</summary>
     public const int RingSegments = 48;

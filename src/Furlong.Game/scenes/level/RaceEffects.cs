@@ -28,7 +28,7 @@ public sealed class RaceEffects
     public static RaceEffects Build(Transform canvas)
     {
         var holder = new GameObject("ImageEffects", canvas);
-        GameObject blur = Effect(holder, "BlurrEffect", ScreenEffectKind.SpeedStreaks, new Color(1f, 0.97f, 0.88f, 0.8f), 0.38f);
+        GameObject blur = Effect(holder, "BlurrEffect", ScreenEffectKind.SpeedStreaks, new Color(1f, 0.98f, 0.9f, 0.95f), 0.36f);
         GameObject slow = Effect(holder, "SlowEffect", ScreenEffectKind.CoolVignette, new Color(0.2f, 0.42f, 0.95f, 0.6f), 0.35f);
         ImageEffectsHandler handler = holder.AddComponent<ImageEffectsHandler>();
         handler.BlurrEffect = blur;
