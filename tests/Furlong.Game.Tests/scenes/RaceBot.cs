@@ -28,6 +28,7 @@ public sealed class RaceBot
     private readonly Image _stamina;
     private readonly LapCountManagerCS _laps;
     private readonly List<TrackSpot> _obstacles;
+    private readonly Opponent_AI_New[] _runners;
     private bool _pushing;
     private int _swipeWait;
 
@@ -40,6 +41,7 @@ public sealed class RaceBot
         _stamina = GameObject.FindObjectOfType<PlayerFuelManagerCS>()!.FuelBarImg!.GetComponent<Image>()!;
         _laps = GameObject.FindObjectOfType<LapCountManagerCS>()!;
         _obstacles = [.. options.Hurdles, .. options.RandomHurdles, .. options.BarrelGroups];
+        _runners = [.. GameObject.FindGameObjectsWithTag(Tags.Opponent).Select(o => o.GetComponent<Opponent_AI_New>()).OfType<Opponent_AI_New>()];
     }
 
     /// <summary>Decides this frame's touches and runs the frame.</summary>
@@ -63,19 +65,59 @@ public sealed class RaceBot
             _pushing = wantPush;
         }
 
-        if (dodge && t > 6 && _swipeWait-- <= 0 && ObstacleAhead(out int lane))
+        if (dodge && t > 6 && _swipeWait <= 0 && _mount.CarLane != Lanes.Middle && RunnerNear(_mount.CarLane) && !ObstacleInLane(Lanes.Middle, 3))
         {
-            // Out of a side lane into the middle, out of the middle to the left.
-            float dx = lane == 0 || lane > 0 ? -200f : 200f;
-            _test.Fingers.Down(7, 500f, 250f);
-            _test.Frames(1);
-            _test.Fingers.Move(7, 500f + dx, 250f);
-            _test.Frames(1);
-            _test.Fingers.Up(7, 500f + dx, 250f);
-            _swipeWait = 30;
+            // Back to the middle, away from the runners' lane, once it is clear.
+            Swipe(_mount.CarLane > 0 ? -200f : 200f);
+        }
+        else if (dodge && t > 6 && _swipeWait-- <= 0 && ObstacleAhead(out int lane))
+        {
+            // Out of a side lane into the middle, out of the middle to the side with no runner just ahead.
+            Swipe(lane > 0 ? -200f : lane < 0 ? 200f : RunnerNear(Lanes.Left) && !RunnerNear(Lanes.Right) ? 200f : -200f);
         }
 
         _test.Frames(1);
+    }
+
+    private void Swipe(float dx)
+    {
+        _test.Fingers.Down(7, 500f, 250f);
+        _test.Frames(1);
+        _test.Fingers.Move(7, 500f + dx, 250f);
+        _test.Frames(1);
+        _test.Fingers.Up(7, 500f + dx, 250f);
+        _swipeWait = 30;
+    }
+
+    // A runner in that lane from a few waypoints behind the mount to a few ahead, where riding in it runs into it.
+    private bool RunnerNear(int lane)
+    {
+        int at = _follower.CurrentPoint;
+        foreach (Opponent_AI_New runner in _runners)
+        {
+            int gap = (runner.Mover!.CurrentPoint - at + 101 + 3) % 101;
+            if (runner.CarLane == lane && gap <= 7 && runner.GameObject.ActiveInHierarchy)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool ObstacleInLane(int lane, int within)
+    {
+        int at = _follower.CurrentPoint;
+        foreach (TrackSpot spot in _obstacles)
+        {
+            int gap = (spot.Waypoint - at + 101) % 101;
+            if (spot.Lane == lane && gap <= within)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool ObstacleAhead(out int lane)

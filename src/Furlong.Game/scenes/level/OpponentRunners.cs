@@ -4,11 +4,11 @@ using Furlong.Engine.Audio;
 using Furlong.Engine.Core;
 using Furlong.Engine.Paths;
 using Furlong.Engine.Physics;
-using Furlong.Engine.Rendering;
 using Furlong.Game.common;
 using Furlong.Game.Content.Sounds;
+using Furlong.Game.Content.Models;
 using Furlong.Game.race;
-using EngineAnimation = Furlong.Engine.Animation.Animation;
+using Furlong.Game.scenes.parts;
 
 namespace Furlong.Game.scenes.level;
 
@@ -16,8 +16,9 @@ namespace Furlong.Game.scenes.level;
 /// The race's opponents: each a root tagged "Opponent" with its path follower, the runner and its
 /// speed draw, and the running sound; its first child is the body, set into the runner's lane,
 /// with a kinematic rigid body, a collider tagged "Opponent" (what the player and the other
-/// runners' look-ahead meet), the gait clips and their controller, the look-ahead's ray object at
-/// its front, and a smaller zone tagged "opp_e" that the finish line counts. Every runner starts
+/// runners' look-ahead meet), the stumble clips and the crash handler, the look-ahead's ray object
+/// at its front, the dust behind it and a smaller zone tagged "opp_e" that the finish line counts;
+/// the body's "Model" is the runner's look with its gait clips and their controller. Every runner starts
 /// on the line with the player and sets off when the opening is over.
 /// </summary>
 public static class OpponentRunners
@@ -27,15 +28,6 @@ public static class OpponentRunners
 
     /// <summary>Seconds between the pairs of runners at the start.</summary>
     public const float StaggerDelay = 0.35f;
-
-    private static readonly (Color Coat, Color Silks)[] s_looks =
-    [
-        (Color.FromHex(0x4A3526), Color.FromHex(0x1F8A70)),
-        (Color.FromHex(0x8B5A2B), Color.FromHex(0xE06C1F)),
-        (Color.FromHex(0x3B3B3B), Color.FromHex(0xC2185B)),
-        (Color.FromHex(0x9C6B3C), Color.FromHex(0x3949AB)),
-        (Color.FromHex(0x6D4C41), Color.FromHex(0xFDD835)),
-    ];
 
     // The player starts in the middle lane, which the runners leave to it: they take the side lanes in turn.
     private static readonly int[] s_lanes = [Lanes.Left, Lanes.Right, Lanes.Left, Lanes.Right, Lanes.Left];
@@ -83,17 +75,8 @@ public static class OpponentRunners
         zone.Size = new Vector3(0.8f, 1.2f, 1f);
         zone.Center = new Vector3(0f, 1.5f, 0f);
 
-        var model = new GameObject(OpponentGaitClips.ModelPath, body.Transform);
-        (Color coat, Color silks) = s_looks[index % s_looks.Length];
-        StandInHorse.Build(model, coat, silks);
-        OpponentGaitClips.Add(body.AddComponent<EngineAnimation>());
-        OpponentAnimationController legs = body.AddComponent<OpponentAnimationController>();
-        legs.OppPathFollower = follower;
-        legs.start_run_after = startDelay;
-        legs.IdleAnimationName = OpponentClipNames.OpponentIdle;
-        legs.WalkAnimationName = OpponentClipNames.OpponentWalk;
-        legs.RunningAnimationName = OpponentClipNames.OpponentRun;
-        legs.JumpAnimationName = OpponentClipNames.OpponentJump;
+        // One of the six opponent groups' looks, its silks and cloth recoloured at every race.
+        OpponentAnimationController legs = OpponentLooks.Dress(body, HorseLooks.OpponentGroups[index % HorseLooks.OpponentGroups.Count], follower, startDelay);
 
         var ray = new GameObject(name + "Ray", body.Transform);
         ray.Transform.LocalPosition = new Vector3(0f, 0f, RayForward);
@@ -116,6 +99,10 @@ public static class OpponentRunners
         runner.raycastObject = ray;
         runner.MyAnimController = legs;
         root.AddComponent<random_normalSpeed>();
+
+        // The body stumbles when the player runs into it, its dust hidden meanwhile.
+        OpponentCrash.Add(runner, body, runnerDust);
+        GroundEffects.GallopDust(runnerDust, follower);
         return (runner, running, runnerDust);
     }
 }

@@ -81,6 +81,7 @@ public static class RaceSceneBuilder
 
         // The living mount, the camera's opening and the stands' flashes; the token icons.
         MountMotion.Wire(player, contacts.Detector.SCS!);
+        GroundEffects.AddToPlayer(player, effects.Blur);
         RaceCameraRig.AddOpening(player, options.Opening);
         RaceCameraRig.AddFlashes();
         TokenIcons tokens = TokenIcons.Build(hud.PlayScreen.Transform, gm, nameof(Game_Manager_CS.OpenInAppInGamePlay));
