@@ -1,0 +1,20 @@
+namespace Furlong.Game.autopilot;
+
+/// <summary>
+/// One thing on the track as the rider sees it: what it is, how far ahead of the mount's centre
+/// its centre lies along the track (negative: behind), how far right of the racing line it sits
+/// and how wide it is across the track.
+/// </summary>
+public readonly record struct SeenThing(SeenKind Kind, float Ahead, float Lateral, float HalfWidth)
+{
+    /// <summary>Whether something in the way would meet a mount whose centre runs at <paramref name="lateral"/>, of half width <paramref name="mountHalfWidth"/>.</summary>
+    public bool Meets(float lateral, float mountHalfWidth) => MathF.Abs(Lateral - lateral) < HalfWidth + mountHalfWidth;
+
+    /// <summary>Whether it lies across the band a mount sweeps moving sideways from <paramref name="fromLateral"/> to <paramref name="toLateral"/>.</summary>
+    public bool Crosses(float fromLateral, float toLateral, float mountHalfWidth)
+    {
+        float low = MathF.Min(fromLateral, toLateral) - mountHalfWidth;
+        float high = MathF.Max(fromLateral, toLateral) + mountHalfWidth;
+        return Lateral + HalfWidth > low && Lateral - HalfWidth < high;
+    }
+}

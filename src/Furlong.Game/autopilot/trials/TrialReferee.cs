@@ -1,0 +1,152 @@
+using Furlong.Engine.Core;
+using Furlong.Engine.Hosting;
+using Furlong.Engine.Paths;
+using Furlong.Game.common;
+using Furlong.Game.race;
+
+namespace Furlong.Game.autopilot.trials;
+
+/// <summary>
+/// Steps a trial race and watches it from the stands: the win (the moment the finish line reports
+/// it), the losses and their reasons, the place, the hits, the revives and a fingerprint of every
+/// frame. Unlike the autopilot it may read anything in the game; it changes nothing.
+/// </summary>
+internal sealed class TrialReferee
+{
+    // Beyond the laps themselves: the opening and the start, and slack for a slow race.
+    private const double SpareSeconds = 90;
+    private const double SecondsPerLap = 100;
+
+    private readonly GameHost _host;
+    private ulong _fingerprint = 14695981039346656037UL;
+    private int _hits;
+    private int _revives;
+    private int _lastHitValue;
+    private bool _reviving;
+
+    public TrialReferee(GameHost host) => _host = host;
+
+    public TrialOutcome Follow(string scene, PilotStyle style, ulong seed)
+    {
+        int laps = LapCountManagerCS.instance?.FinalLap ?? GameObject.FindObjectOfType<LapCountManagerCS>()?.FinalLap ?? 1;
+        bool endless = laps >= 100;
+        double limit = ((endless ? RaceTrial.EndlessLapCap : laps) * SecondsPerLap) + SpareSeconds;
+        long maxFrames = (long)(limit * 60);
+        TrialResult result = TrialResult.Unfinished;
+        long frames = 0;
+        while (frames < maxFrames)
+        {
+            _host.Step();
+            frames++;
+            Watch();
+            if (Decided(endless, out result))
+            {
+                break;
+            }
+        }
+
+        LapCountManagerCS? lapCounter = LapCountManagerCS.instance;
+        return new TrialOutcome
+        {
+            Scene = scene,
+            Style = style,
+            Seed = seed,
+            Result = result,
+            Place = result == TrialResult.Won ? 1 : PlaceNow(),
+            Seconds = _host.Clock.SceneTime,
+            Cash = _host.Prefs.GetInt(PrefKeys.CURRENT_CASH, 0),
+            HurdlesCleared = _host.Prefs.GetInt(PrefKeys.HurdlesCrossed, 0),
+            Hits = _hits,
+            Laps = lapCounter?.CurrentLap ?? 0,
+            Revives = _revives,
+            Frames = frames,
+            Fingerprint = _fingerprint,
+            Store = RaceTrial.StoreLines(_host),
+            ErrorLines = _host.Log.ErrorCount,
+        };
+    }
+
+    private bool Decided(bool endless, out TrialResult result)
+    {
+        result = TrialResult.Unfinished;
+        if (LapCountManagerCS.isLevelComplete)
+        {
+            result = TrialResult.Won;
+            return true;
+        }
+
+        Game_Manager_CS? gm = Game_Manager_CS.instance;
+        if (gm is not null && gm.Level_Failed_Screen)
+        {
+            result = LossOf(_host.Prefs.GetString(PrefKeys.LEVEL_FAILED_REASON, FailureReasons.NoReason));
+            return true;
+        }
+
+        return endless && (LapCountManagerCS.instance?.CurrentLap ?? 0) > RaceTrial.EndlessLapCap;
+    }
+
+    private static TrialResult LossOf(string reason) => reason switch
+    {
+        FailureReasons.YouLose => TrialResult.Beaten,
+        FailureReasons.Destroyed => TrialResult.Destroyed,
+        _ => TrialResult.Tired,
+    };
+
+    private static int PlaceNow() => GameObject.FindObjectOfType<PositionCalculator>()?.MyCurrentPosition ?? 0;
+
+    // Hits and revives, and the frame's fingerprint: where the mount and the runners are, how fast
+    // the mount goes, its bars and the race's cash.
+    private void Watch()
+    {
+        CollisionDetectorCS? detector = GameObject.FindObjectOfType<CollisionDetectorCS>();
+        if (detector is not null)
+        {
+            int hitValue = detector.CarHitValue;
+            if (hitValue > _lastHitValue)
+            {
+                _hits += hitValue - _lastHitValue;
+            }
+
+            _lastHitValue = hitValue;
+            Mix(detector.Transform.Position.X);
+            Mix(detector.Transform.Position.Z);
+            Mix(detector.HealthBarImg?.FillAmount ?? 0f);
+        }
+
+        bool reviving = _host.Prefs.GetInt(PrefKeys.REVIVED_NOW, 0) == 1;
+        if (reviving && !_reviving)
+        {
+            _revives++;
+        }
+
+        _reviving = reviving;
+        if (PlayerCarAI_CS.instance is { } mount && mount.PlayerCarMover is { } follower)
+        {
+            Mix(follower.Speed);
+            Mix(follower.CurrentPoint);
+        }
+
+        if (PlayerFuelManagerCS.instance?.img is { } bar)
+        {
+            Mix(bar.FillAmount);
+        }
+
+        Mix(_host.Prefs.GetInt(PrefKeys.CURRENT_CASH, 0));
+        foreach (Opponent_AI_New runner in _host.Scenes.Active.Tracked<Opponent_AI_New>())
+        {
+            if (runner.Mover is PathFollower m && !runner.IsDestroyed)
+            {
+                Mix(m.Transform.Position.X);
+                Mix(m.Transform.Position.Z);
+            }
+        }
+    }
+
+    private void Mix(float value) => Mix(BitConverter.SingleToInt32Bits(value));
+
+    private void Mix(int value)
+    {
+        _fingerprint ^= (uint)value;
+        _fingerprint *= 1099511628211UL;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Text;
+using Furlong.Game.autopilot;
+
+namespace Furlong.Balance;
+
+/// <summary>The balance figures as markdown: a summary of the autopilot's results, then one table per scene.</summary>
+internal static class BalanceTable
+{
+    public static string Markdown(IReadOnlyList<TrialRow> rows, BalanceOptions options, TimeSpan took)
+    {
+        var md = new StringBuilder();
+        Line(md, "# Balance");
+        Line(md, "");
+        Line(md, $"Every race scene run headless with the autopilot and, as baselines, an idle player (no gesture at all) and a player who only jumps at hurdles. {options.Seeds} seeds per scene and pilot (seeds {options.FirstSeed} to {options.FirstSeed + (ulong)options.Seeds - 1}), each race in a fresh program whose store is that of a player who has opened the game once and finished the guided first race (two boost and two slow-motion tokens, no revive token, mount 1). Made by `dotnet run --project tools/balance -c Release -- --write docs/balance.md` in {took.TotalSeconds:0} s.");
+        Line(md, "");
+        Line(md, "## The autopilot across the game");
+        Line(md, "");
+        Line(md, "| scene | win rate | mean place | mean time (s) | failures | mean laps |");
+        Line(md, "|---|---:|---:|---:|---|---:|");
+        foreach (TrialRow row in rows)
+        {
+            if (row.Style == PilotStyle.Full)
+            {
+                Line(md, $"| {row.Label} | {Percent(row.WinRate)} | {row.MeanPlace:0.00} | {row.MeanSeconds:0.0} | {row.Failures} | {row.MeanLaps:0.0} |");
+            }
+        }
+
+        string? scene = null;
+        foreach (TrialRow row in rows)
+        {
+            if (row.Label != scene)
+            {
+                scene = row.Label;
+                Line(md, "");
+                Line(md, $"## {scene}");
+                Line(md, "");
+                Line(md, "| pilot | wins | win rate | mean place | mean time (s) | failures | cash | hurdles cleared | hits | laps |");
+                Line(md, "|---|---:|---:|---:|---:|---|---:|---:|---:|---:|");
+            }
+
+            Line(md, $"| {Name(row.Style)} | {row.Wins}/{row.Count} | {Percent(row.WinRate)} | {row.MeanPlace:0.00} | {row.MeanSeconds:0.0} | {row.Failures} | {row.MeanCash:0} | {row.MeanHurdles:0.0} | {row.MeanHits:0.0} | {row.MeanLaps:0.0} |");
+        }
+
+        return md.ToString();
+    }
+
+    public static string Name(PilotStyle style) => style switch
+    {
+        PilotStyle.Full => "autopilot",
+        PilotStyle.Idle => "idle",
+        _ => "hurdles only",
+    };
+
+    private static string Percent(double rate) => string.Create(CultureInfo.InvariantCulture, $"{rate * 100:0} %");
+
+    private static void Line(StringBuilder md, FormattableString text) => md.Append(FormattableString.Invariant(text)).Append('\n');
+
+    private static void Line(StringBuilder md, string text) => md.Append(text).Append('\n');
+}
