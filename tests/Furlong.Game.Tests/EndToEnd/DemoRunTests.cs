@@ -99,12 +99,14 @@ public sealed class DemoRunTests : IDisposable
     }
 
     [Fact]
-    public async Task Autopilot_without_a_bot_runs_on_and_says_so()
+    public async Task The_autopilot_rides_the_first_level_to_a_win_and_the_store_keeps_it()
     {
-        ProgramRun run = await FurlongProcess.RunAsync("--headless", "--autopilot", "--scene", "Demo", "--frames", "5", "--data-dir", DataDir);
+        ProgramRun run = await FurlongProcess.RunAsync("--headless", "--autopilot", "--scene", "Level1", "--seed", "5", "--frames", "9000", "--data-dir", DataDir);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.Contains("no autopilot is available", run.Error, StringComparison.Ordinal);
+        using JsonDocument prefs = JsonDocument.Parse(File.ReadAllText(PrefsFile));
+        Assert.True(prefs.RootElement.TryGetProperty("IS_LEVEL2_LOCKED", out JsonElement unlocked) && unlocked.GetInt32() == 1, run.ToString());
+        Assert.DoesNotContain("no autopilot", run.Error, StringComparison.Ordinal);
     }
 
     [Fact]

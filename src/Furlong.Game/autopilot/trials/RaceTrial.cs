@@ -18,8 +18,13 @@ public static partial class RaceTrial
     /// <summary>Laps an endless race is followed for before the trial calls it a day.</summary>
     public const int EndlessLapCap = 30;
 
-    /// <summary>The race with the given pilot; <paramref name="firstRace"/> starts from a store that has never raced (the guided first race).</summary>
-    public static TrialOutcome Run(string scene, PilotStyle style, ulong seed, bool firstRace = false)
+    /// <summary>
+    /// The race with the given pilot; <paramref name="firstRace"/> starts from a store that has never
+    /// raced (the guided first race). With <paramref name="gesturesReachTheGame"/> off the pilot still
+    /// watches and asks for gestures, but the synthesizer is left out of the input, so none arrive.
+    /// <paramref name="seconds"/> cuts the race short after that much real time (60 frames a second).
+    /// </summary>
+    public static TrialOutcome Run(string scene, PilotStyle style, ulong seed, bool firstRace = false, bool gesturesReachTheGame = true, double? seconds = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
         using var host = new GameHost(new GameHostOptions { Seed = seed, ScreenWidth = 1280, ScreenHeight = 720 });
@@ -37,10 +42,14 @@ public static partial class RaceTrial
         }
 
         host.InputSources.Add(new Autopilot(gestures, style));
-        host.InputSources.Add(gestures);
+        if (gesturesReachTheGame)
+        {
+            host.InputSources.Add(gestures);
+        }
+
         host.Scenes.LoadNow(scene);
         var referee = new TrialReferee(host);
-        return referee.Follow(scene, style, seed);
+        return referee.Follow(scene, style, seed, seconds);
     }
 
     /// <summary>The store of a player who has opened the game (first-launch tokens, sound on) and, unless this is the first race, finished the guided first race.</summary>

@@ -17,6 +17,9 @@ internal sealed class TrialReferee
     private const double SpareSeconds = 90;
     private const double SecondsPerLap = 100;
 
+    // Longest wait for the level-complete screen after a win (it comes 5 s later).
+    private const int ResultScreenFrames = 60 * 8;
+
     private readonly GameHost _host;
     private ulong _fingerprint = 14695981039346656037UL;
     private int _hits;
@@ -26,12 +29,12 @@ internal sealed class TrialReferee
 
     public TrialReferee(GameHost host) => _host = host;
 
-    public TrialOutcome Follow(string scene, PilotStyle style, ulong seed)
+    public TrialOutcome Follow(string scene, PilotStyle style, ulong seed, double? cutAfter)
     {
-        int laps = LapCountManagerCS.instance?.FinalLap ?? GameObject.FindObjectOfType<LapCountManagerCS>()?.FinalLap ?? 1;
-        bool endless = laps >= 100;
-        double limit = ((endless ? RaceTrial.EndlessLapCap : laps) * SecondsPerLap) + SpareSeconds;
-        long maxFrames = (long)(limit * 60);
+        int finalLap = LapCountManagerCS.instance?.FinalLap ?? GameObject.FindObjectOfType<LapCountManagerCS>()?.FinalLap ?? 1;
+        bool endless = finalLap >= 100;
+        double limit = ((endless ? RaceTrial.EndlessLapCap : finalLap) * SecondsPerLap) + SpareSeconds;
+        long maxFrames = (long)((cutAfter ?? limit) * 60);
         TrialResult result = TrialResult.Unfinished;
         long frames = 0;
         while (frames < maxFrames)
@@ -45,19 +48,31 @@ internal sealed class TrialReferee
             }
         }
 
-        LapCountManagerCS? lapCounter = LapCountManagerCS.instance;
+        // The race is decided at the line; the level-complete screen that unlocks the next level
+        // and banks the cash follows 5 s later, so the store is read once it is up.
+        double seconds = _host.Clock.SceneTime;
+        int place = result == TrialResult.Won ? 1 : PlaceNow();
+        int laps = LapCountManagerCS.instance?.CurrentLap ?? 0;
+        int cash = _host.Prefs.GetInt(PrefKeys.CURRENT_CASH, 0);
+        for (int i = 0; result == TrialResult.Won && i < ResultScreenFrames && Game_Manager_CS.instance?.Level_Complete_Screen != true; i++)
+        {
+            _host.Step();
+            frames++;
+            Watch();
+        }
+
         return new TrialOutcome
         {
             Scene = scene,
             Style = style,
             Seed = seed,
             Result = result,
-            Place = result == TrialResult.Won ? 1 : PlaceNow(),
-            Seconds = _host.Clock.SceneTime,
-            Cash = _host.Prefs.GetInt(PrefKeys.CURRENT_CASH, 0),
+            Place = place,
+            Seconds = seconds,
+            Cash = cash,
             HurdlesCleared = _host.Prefs.GetInt(PrefKeys.HurdlesCrossed, 0),
             Hits = _hits,
-            Laps = lapCounter?.CurrentLap ?? 0,
+            Laps = laps,
             Revives = _revives,
             Frames = frames,
             Fingerprint = _fingerprint,
