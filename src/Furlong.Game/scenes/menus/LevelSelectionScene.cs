@@ -126,12 +126,17 @@ public static class LevelSelectionScene
     {
         const float view = 1300f, spacing = 280f;
         ScrollRect scroll = UiBuilder.ScrollView(canvas, "ScrollView", UiPlace.Centered(view, 190, 0, 250), new Vector2(view + 4 * spacing, 190), horizontal: true, vertical: false);
-        scroll.MovementType = MovementType.Clamped;
         for (int k = 0; k < 5; k++)
         {
             Image chip = UiBuilder.Image(scroll.Content!.Transform, "Chip" + (k + 1), UiPlace.At(Anchors.Left, new Vector2(view / 2 + k * spacing, 0), new Vector2(80, 80), Anchors.Center),
                 LevelCards.HasRace(k + 1, knockout) ? MenuPalette.Main : MenuPalette.Back, ImageShape.Circle);
             chip.RaycastTarget = false;
+            if (k == 0)
+            {
+                // The ribbon opens on the first race, which stands out until it is scrolled.
+                chip.Transform.LocalScale = new Vector3(2f, 2f, 0f);
+            }
+
             UiBuilder.Text(chip.Transform, "Number", (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 44, UiPlace.Fill, color: UiBuilder.ButtonTextColor, bold: true);
         }
 
@@ -140,7 +145,13 @@ public static class LevelSelectionScene
 
         Scrollbar bar = UiBuilder.Scrollbar(canvas, "RibbonBar", UiPlace.Centered(700, 22, 0, 135), UiDirection.LeftToRight);
         scroll.HorizontalScrollbar = bar;
-        bar.GameObject.AddComponent<ScrollManager>().SB = bar;
+        ScrollManager stops = bar.GameObject.AddComponent<ScrollManager>();
+        stops.SB = bar;
+        LevelRibbon ribbon = scroll.GameObject.AddComponent<LevelRibbon>();
+        ribbon.Cards = gm;
+        ribbon.Ribbon = scroll;
+        ribbon.Bar = bar;
+        ribbon.Stops = stops;
     }
 
     private static GameObject Objectives(Transform canvas, LevelSelectionManagerNew gm, int card, bool knockout, string click)

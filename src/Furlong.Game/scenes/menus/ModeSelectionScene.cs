@@ -16,7 +16,7 @@ public static class ModeSelectionScene
 {
     public const string Name = SceneNames.ModeSelection;
 
-    private static readonly Vector2 s_tile = new(400, 470);
+    private static readonly Vector2 s_tile = new(400, 520);
 
     public static ModeSelectionManager Build(Scene scene)
     {
@@ -71,10 +71,10 @@ public static class ModeSelectionScene
     // A badge at the foot of a tile: "after your first race", while no race has started.
     private static void Gate(Button tile)
     {
-        Image badge = UiBuilder.Panel(tile.Transform, "GateBadge", UiPlace.At(Anchors.Bottom, new Vector2(0, 24), new Vector2(360, 70)), MenuPalette.Lock, 30f);
+        Image badge = UiBuilder.Panel(tile.Transform, "GateBadge", UiPlace.At(Anchors.Bottom, new Vector2(0, 20), new Vector2(360, 64)), MenuPalette.Lock, 30f);
         badge.RaycastTarget = false;
         UiBuilder.Icon(badge.Transform, "LockIcon", UiPlace.At(Anchors.Left, new Vector2(16, 0), new Vector2(46, 46)), UiIcon.Lock, MenuPalette.Title);
-        UiBuilder.Text(badge.Transform, "Text", "AFTER A RACE", 32, UiPlace.Stretch(70, 0, 10, 0), color: MenuPalette.Title, bold: true);
+        UiBuilder.Text(badge.Transform, "Text", "OPENS AFTER A RACE", 28, UiPlace.Stretch(70, 0, 10, 0), color: MenuPalette.Title, bold: true);
         tile.GameObject.AddComponent<ModeGateBadge>().Badge = badge.GameObject;
     }
 }

@@ -24,23 +24,23 @@ public static class SplashScene
         Text title = UiBuilder.Text(canvas.Transform, "GameTitle", "FURLONG", 150, UiPlace.Centered(1600, 200, 0, 400), color: MenuPalette.Title, bold: true);
         title.OutlineWidth = 5f;
         UiBuilder.Text(canvas.Transform, "Subtitle", "HORSE RACING", 60, UiPlace.Centered(1200, 80, 0, 290), color: MenuPalette.Muted, bold: true);
-        UiBuilder.Text(canvas.Transform, "Wait", "Loading...", 44, UiPlace.At(Anchors.Bottom, new Vector2(0, 80), new Vector2(800, 70)), color: MenuPalette.Muted);
+        UiBuilder.Text(canvas.Transform, "Wait", "Loading...", 44, UiPlace.At(Anchors.Bottom, new Vector2(0, 30), new Vector2(800, 60)), color: MenuPalette.Muted);
 
         var loaderObject = new GameObject("MenuLoader");
         MenuLoaderAfterSplash loader = loaderObject.AddComponent<MenuLoaderAfterSplash>();
         loader.SceneName = SceneNames.Menu;
 
-        Image card = MenuKit.Dialog(canvas.Transform, "PrivacyPolicy", "BEFORE YOU RIDE", new Vector2(1300, 640));
+        Image card = MenuKit.Dialog(canvas.Transform, "PrivacyPolicy", "BEFORE YOU RIDE", new Vector2(1400, 700));
         Text body = UiBuilder.Text(card.Transform, "Notice",
-            "Furlong collects nothing and sends nothing.\n\nYour progress and settings stay in one small file on this computer. " +
-            "There are no accounts, no ads and no tracking, and the game never goes online.",
-            44, UiPlace.Stretch(80, 270, 80, 150), TextAnchor.UpperCenter, MenuPalette.Text);
+            "Furlong collects nothing and sends nothing.\n\nYour progress stays in one small file on this computer. " +
+            "No accounts, no ads, no tracking: the game never goes online.",
+            42, UiPlace.Stretch(70, 300, 70, 140), TextAnchor.UpperCenter, MenuPalette.Text);
         body.Wrap = true;
         MenuKit.Button(card.Transform, "PolicyLinkButton", "READ THE PRIVACY NOTICE", UiPlace.At(Anchors.Bottom, new Vector2(0, 190), new Vector2(760, 96)),
             loader, nameof(MenuLoaderAfterSplash.PolicyLink), MenuPalette.Side);
         MenuKit.Button(card.Transform, "AcceptButton", "ACCEPT AND PLAY", UiPlace.At(Anchors.Bottom, new Vector2(0, 50), new Vector2(760, 120)),
             loader, nameof(MenuLoaderAfterSplash.waitforPolicy), MenuPalette.Go, UiIcon.Check);
-        card.RectTransform!.AnchoredPosition = new Vector2(0, -120);
+        card.RectTransform!.AnchoredPosition = new Vector2(0, -110);
         loader.privacy = card.Transform.Parent!.GameObject;
         return loader;
     }

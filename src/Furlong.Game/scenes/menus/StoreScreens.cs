@@ -46,7 +46,7 @@ internal static class StoreScreens
         MenuKit.Button(canvas, "ModesButton", "MODES", UiPlace.At(Anchors.BottomLeft, new Vector2(90, 40), new Vector2(360, 110)), store, nameof(StoreManager.LoadModeSelectionScene), MenuPalette.Side, UiIcon.Flag)
             .WithClick(store, click);
 
-        Button prize = MenuKit.Button(canvas, "PrizeButton", "FREE PRIZE", UiPlace.At(Anchors.TopRight, new Vector2(-36, -140), new Vector2(330, 100)), store, nameof(StoreManager.ShowRewardedVideoObjects), MenuPalette.Go, UiIcon.Star)
+        Button prize = MenuKit.Button(canvas, "PrizeButton", "FREE PRIZE", UiPlace.At(Anchors.TopRight, new Vector2(-36, -140), new Vector2(420, 100)), store, nameof(StoreManager.ShowRewardedVideoObjects), MenuPalette.Go, UiIcon.Star)
             .WithClick(store, click);
         store.prizeButton = prize.GameObject;
         store.RewardedVideoObjects = PrizePanel(canvas, store, click);
@@ -66,10 +66,10 @@ internal static class StoreScreens
     // The prize is taken once a visit: taking it puts the panel and the prize button away until the store is opened again.
     private static GameObject PrizePanel(Transform canvas, StoreManager store, string click)
     {
-        Image card = MenuKit.Dialog(canvas, "RewardedVideoObjects", "FREE PRIZE", new Vector2(1000, 600));
-        UiBuilder.Icon(card.Transform, "CoinIcon", UiPlace.Centered(140, 140, 0, 80), UiIcon.Coin, MenuPalette.Coin);
+        Image card = MenuKit.Dialog(canvas, "RewardedVideoObjects", "FREE PRIZE", new Vector2(1000, 660));
+        UiBuilder.Icon(card.Transform, "CoinIcon", UiPlace.Centered(140, 140, 0, 110), UiIcon.Coin, MenuPalette.Coin);
         UiBuilder.Text(card.Transform, "Offer", StoreManager.PrizeCash.ToString("N0", CultureInfo.InvariantCulture) + " cash, on the house.\nOne prize each visit to the store.", 42,
-            UiPlace.Centered(900, 130, 0, -70), color: MenuPalette.Text);
+            UiPlace.Centered(900, 130, 0, -40), color: MenuPalette.Text);
         Button take = MenuKit.Button(card.Transform, "TakePrizeButton", "TAKE IT", UiPlace.At(Anchors.Bottom, new Vector2(200, 50), new Vector2(400, 120)), store, nameof(StoreManager.AddCash), MenuPalette.Go, UiIcon.Check);
         take.Bind(store, nameof(StoreManager.HideRewardedVideoObjects));
         take.Bind("PrizeTaken", () => store.prizeButton?.SetActive(false));
