@@ -1,5 +1,6 @@
 using Furlong.Engine.Input;
 using Furlong.Game.race;
+using Furlong.Game.tutorial;
 
 namespace Furlong.Game.autopilot;
 
@@ -152,9 +153,10 @@ public sealed partial class Autopilot : IInputSource
             _resultSince = _frames;
         }
 
+        // From the tutorial's completion screen the way on is the first level.
         if (RaceAgain && _frames - _resultSince >= FramesOnResult)
         {
-            Click(nameof(Game_Manager_CS.restart_level), onScreen: true);
+            Click(_seen.InTutorial ? nameof(TutorialManagerNew.LoadLevel1) : nameof(Game_Manager_CS.restart_level), onScreen: true);
         }
     }
 }

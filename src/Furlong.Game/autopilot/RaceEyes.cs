@@ -55,7 +55,7 @@ public sealed partial class RaceEyes
         }
 
         seen.InRace = true;
-        seen.InTutorial = scene.Name == SceneNames.Level_Tutorial;
+        seen.InTutorial = false;
         LookAtScreens(seen, scene);
         LookAtMount(seen, mount, follower, detector);
         LookAtBars(seen, scene, detector);
@@ -98,6 +98,21 @@ public sealed partial class RaceEyes
         LapCountManagerCS? laps = First(scene.Tracked<LapCountManagerCS>());
         seen.Lap = laps?.CurrentLap ?? 0;
         seen.Laps = laps?.FinalLap ?? 1;
+    }
+
+    // The first component of a kind on a shown object of the scene, or null.
+    private static T? FirstActive<T>(IReadOnlyList<T> components) where T : Behaviour
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            T c = components[i];
+            if (!c.IsDestroyed && c.IsActiveAndEnabled)
+            {
+                return c;
+            }
+        }
+
+        return null;
     }
 
     // The first live component of a kind in the scene, or null.

@@ -5,6 +5,7 @@ using Furlong.Engine.Scenes;
 using Furlong.Engine.UI;
 using Furlong.Game.common;
 using Furlong.Game.race;
+using Furlong.Game.tutorial;
 
 namespace Furlong.Game.autopilot;
 
@@ -13,6 +14,12 @@ public sealed partial class RaceEyes
 {
     private static void LookAtScreens(RaceObservation seen, Scene scene)
     {
+        if (FirstActive(scene.Tracked<SwipeCS_Tutorial>()) is { } lessons)
+        {
+            LookAtTutorial(seen, lessons);
+            return;
+        }
+
         Game_Manager_CS? gm = First(scene.Tracked<Game_Manager_CS>());
         string reason = Prefs.GetString(PrefKeys.LEVEL_FAILED_REASON, FailureReasons.NoReason);
         seen.FailureReason = reason;
@@ -28,6 +35,29 @@ public sealed partial class RaceEyes
         seen.Racing = reason == FailureReasons.NoReason && !seen.Won && !seen.ResultShown && !seen.ReviveShown && !seen.Paused;
         seen.ReviveOffered = seen.ReviveShown && ButtonOnScreen(nameof(ReviveCancelManagerCS.grant_revive));
         seen.Hint = gm is null ? GuidanceHint.None : HintOf(gm);
+    }
+
+    // The tutorial runs its own screens: a lesson on screen waits (time stopped) for its gesture,
+    // and the completion screen ends it.
+    private static void LookAtTutorial(RaceObservation seen, SwipeCS_Tutorial lessons)
+    {
+        seen.InTutorial = true;
+        string reason = Prefs.GetString(PrefKeys.LEVEL_FAILED_REASON, FailureReasons.NoReason);
+        seen.FailureReason = reason;
+        seen.Opening = Prefs.GetInt(PrefKeys.Playing_Start_Up_Animation, 0) == 1;
+        TutorialManagerNew? screens = lessons.TMN;
+        bool complete = screens is not null && screens.Tutorial_Complete_Screen;
+        seen.Won = complete;
+        seen.Lost = false;
+        seen.ResultShown = complete;
+        seen.ReviveShown = false;
+        seen.ReviveOffered = false;
+        seen.Paused = screens is not null && screens.Pause_Screen;
+        seen.Hint = Shown(lessons.TutorialRightLeftObjects) ? GuidanceHint.SwipeSideways
+            : Shown(lessons.TutorialUpObjects) ? GuidanceHint.SwipeUp
+            : Shown(lessons.TutorialDownObjects) ? GuidanceHint.SwipeDown
+            : GuidanceHint.None;
+        seen.Racing = reason == FailureReasons.NoReason && !complete && !seen.Paused && seen.Hint == GuidanceHint.None;
     }
 
     private static GuidanceHint HintOf(Game_Manager_CS gm)

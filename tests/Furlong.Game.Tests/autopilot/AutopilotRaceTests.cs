@@ -38,6 +38,19 @@ public sealed class AutopilotRaceTests
     }
 
     [Fact]
+    public void The_autopilot_follows_the_tutorials_three_lessons_to_its_completion_screen()
+    {
+        TrialOutcome tutorial = RaceTrial.Run(SceneNames.Level_Tutorial, PilotStyle.Full, seed: 2, seconds: 90);
+
+        Assert.True(tutorial.Result == TrialResult.Won, $"{tutorial.Result} after {tutorial.Seconds:0.0} s");
+        Assert.True(tutorial.Seconds < 40, $"the lessons took {tutorial.Seconds:0.0} s of game time");
+
+        // The lessons spend no token.
+        Assert.Contains($"{PrefKeys.BOOST_PICKUP_NUMBERS}=2", tutorial.Store);
+        Assert.Contains($"{PrefKeys.SLOW_PICKUP_NUMBERS}=2", tutorial.Store);
+    }
+
+    [Fact]
     public void The_autopilot_follows_the_first_races_guidance_and_wins_it()
     {
         TrialOutcome race = RaceTrial.Run(SceneNames.Level1, PilotStyle.Full, seed: 3, firstRace: true);

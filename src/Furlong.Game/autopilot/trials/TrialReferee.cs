@@ -3,6 +3,7 @@ using Furlong.Engine.Hosting;
 using Furlong.Engine.Paths;
 using Furlong.Game.common;
 using Furlong.Game.race;
+using Furlong.Game.tutorial;
 
 namespace Furlong.Game.autopilot.trials;
 
@@ -84,7 +85,7 @@ internal sealed class TrialReferee
     private bool Decided(bool endless, out TrialResult result)
     {
         result = TrialResult.Unfinished;
-        if (LapCountManagerCS.isLevelComplete)
+        if (LapCountManagerCS.isLevelComplete || TutorialDone())
         {
             result = TrialResult.Won;
             return true;
@@ -98,6 +99,20 @@ internal sealed class TrialReferee
         }
 
         return endless && (LapCountManagerCS.instance?.CurrentLap ?? 0) > RaceTrial.EndlessLapCap;
+    }
+
+    // The tutorial is not decided at a line: it is done when its completion screen is up.
+    private bool TutorialDone()
+    {
+        foreach (TutorialManagerNew screens in _host.Scenes.Active.Tracked<TutorialManagerNew>())
+        {
+            if (screens.Tutorial_Complete_Screen)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static TrialResult LossOf(string reason) => reason switch
