@@ -21,6 +21,11 @@ public sealed class TestFingers : IInputSource
 
     public void Key(Key key) => _next.Add(i => i.PressKey(key));
 
+    /// <summary>The window gains or loses focus, as the desktop reports it.</summary>
+    public void Focus(bool focused) => _next.Add(i => i.SetFocus(focused));
+
+    public void Device(InputDevice device) => _next.Add(i => i.NoteDevice(device));
+
     public void Feed(InputState input, long frame)
     {
         foreach (Action<InputState> action in _next)

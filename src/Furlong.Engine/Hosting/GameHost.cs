@@ -3,6 +3,7 @@ using Furlong.Engine.Input;
 using Furlong.Engine.Logging;
 using Furlong.Engine.Randomness;
 using Furlong.Engine.Scenes;
+using Furlong.Engine.Settings;
 using Furlong.Engine.Storage;
 using Furlong.Engine.Timing;
 
@@ -32,6 +33,7 @@ public sealed partial class GameHost : IDisposable
         Input = new InputState();
         Input.SetScreenSize(options.ScreenWidth, options.ScreenHeight);
         Prefs = new PreferenceStore(options.DataDirectory, line => Log.Write(LogLevel.Warning, line), options.StoreFileSystem);
+        Settings = new GameSettings(options.DataDirectory, line => Log.Write(LogLevel.Warning, line), options.StoreFileSystem);
         Scenes = new SceneManager(this);
         EngineSystems.AddDefaults(this);
         MakeCurrent();
@@ -47,6 +49,9 @@ public sealed partial class GameHost : IDisposable
     public Scheduler Scheduler { get; }
 
     public PreferenceStore Prefs { get; }
+
+    /// <summary>The player's settings, in settings.json beside the store's file.</summary>
+    public GameSettings Settings { get; }
 
     public SceneManager Scenes { get; }
 
@@ -224,6 +229,7 @@ public sealed partial class GameHost : IDisposable
 
         _disposed = true;
         Prefs.Save();
+        Settings.Save();
         if (ReferenceEquals(_current, this))
         {
             _current = null;

@@ -24,6 +24,12 @@ public sealed class InputState
 
     public bool HasFocus { get; private set; } = true;
 
+    /// <summary>The device the player used last (the keyboard until something else is touched).</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Keyboard;
+
+    /// <summary>How many gamepads are plugged in; the window updates it as pads come and go.</summary>
+    public int GamepadCount { get; private set; }
+
     /// <summary>Set for one frame when focus was lost (true) or regained (false).</summary>
     public bool? FocusChange { get; private set; }
 
@@ -70,6 +76,19 @@ public sealed class InputState
     }
 
     public void SetPointer(Vector2 position) => PointerPosition = position;
+
+    /// <summary>The player has just used this device.</summary>
+    public void NoteDevice(InputDevice device) => LastDevice = device;
+
+    /// <summary>A pad came or went; with none left, hints fall back to the keyboard.</summary>
+    public void SetGamepadCount(int count)
+    {
+        GamepadCount = Math.Max(0, count);
+        if (GamepadCount == 0 && LastDevice == InputDevice.Gamepad)
+        {
+            LastDevice = InputDevice.Keyboard;
+        }
+    }
 
     public void PressKey(Key key)
     {

@@ -23,6 +23,11 @@ public sealed partial class PreferenceStore
     private readonly string? _directory;
     private readonly string? _path;
 
+    // The file's own name and what a save in progress or a damaged file is called beside it.
+    private readonly string _tag;
+    private readonly string _temporaryPrefix;
+    private readonly string _corruptPrefix;
+
     /// <summary>
     /// Set when the file at <see cref="_path"/> could not be read nor moved aside: saving
     /// would overwrite it, so this session keeps its preferences in memory only.
@@ -41,11 +46,29 @@ public sealed partial class PreferenceStore
     {
     }
 
+    /// <summary>
+    /// A store of the same format and the same care kept in another file of the data folder
+    /// (the player's settings live in their own file beside prefs.json).
+    /// </summary>
+    public PreferenceStore(string? dataDirectory, string fileName, Action<string> log, IStoreFileSystem? fileSystem = null)
+        : this(dataDirectory, log, fileSystem, TimeProvider.System, fileName)
+    {
+    }
+
     /// <summary>As the public constructor, with the clock that dates a file kept aside.</summary>
-    internal PreferenceStore(string? dataDirectory, Action<string> log, IStoreFileSystem? fileSystem, TimeProvider clock)
+    internal PreferenceStore(string? dataDirectory, Action<string> log, IStoreFileSystem? fileSystem, TimeProvider clock, string fileName = PreferenceFile.FileName)
     {
         ArgumentNullException.ThrowIfNull(log);
         ArgumentNullException.ThrowIfNull(clock);
+        ArgumentException.ThrowIfNullOrWhiteSpace(fileName);
+        if (Path.GetFileName(fileName) != fileName)
+        {
+            throw new ArgumentException($"\"{fileName}\" is not a plain file name.", nameof(fileName));
+        }
+
+        _tag = Path.GetFileNameWithoutExtension(fileName);
+        _temporaryPrefix = fileName + ".tmp-";
+        _corruptPrefix = fileName + ".corrupt-";
         _log = log;
         _fileSystem = fileSystem ?? RealStoreFileSystem.Instance;
         _clock = clock;
@@ -55,11 +78,11 @@ public sealed partial class PreferenceStore
         }
 
         _directory = Path.GetFullPath(dataDirectory);
-        _path = Path.Combine(_directory, PreferenceFile.FileName);
+        _path = Path.Combine(_directory, fileName);
         Load();
     }
 
-    /// <summary>The full path of prefs.json, or null for a memory-only store.</summary>
+    /// <summary>The full path of the file (prefs.json unless named otherwise), or null for a memory-only store.</summary>
     public string? FilePath => _path;
 
     public int Count => _values.Count;

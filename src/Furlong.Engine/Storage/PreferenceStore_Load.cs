@@ -2,9 +2,6 @@ namespace Furlong.Engine.Storage;
 
 public sealed partial class PreferenceStore
 {
-    private const string TemporaryPrefix = PreferenceFile.FileName + ".tmp-";
-    private const string CorruptPrefix = PreferenceFile.FileName + ".corrupt-";
-
     private void Load()
     {
         DeleteStaleTemporaryFiles();
@@ -48,14 +45,14 @@ public sealed partial class PreferenceStore
         IReadOnlyList<string> stale;
         try
         {
-            stale = _fileSystem.FindFiles(_directory!, TemporaryPrefix);
+            stale = _fileSystem.FindFiles(_directory!, _temporaryPrefix);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A missing data folder is normal before the first save.
             if (e is not DirectoryNotFoundException)
             {
-                _log($"prefs: could not look for unfinished saves in {_directory}: {e.Message}");
+                _log($"{_tag}: could not look for unfinished saves in {_directory}: {e.Message}");
             }
 
             return;
@@ -69,7 +66,7 @@ public sealed partial class PreferenceStore
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                _log($"prefs: could not delete the unfinished save {file}: {e.Message}");
+                _log($"{_tag}: could not delete the unfinished save {file}: {e.Message}");
             }
         }
     }
@@ -90,18 +87,18 @@ public sealed partial class PreferenceStore
         {
             _savingDisabled = true;
             _values.Clear();
-            _log($"prefs: {path} {problem}, and it could not be moved aside ({e.Message}); "
+            _log($"{_tag}: {path} {problem}, and it could not be moved aside ({e.Message}); "
                 + "preferences start empty and are kept in memory only this session");
             return;
         }
 
-        _log($"prefs: {path} {problem}; kept it aside as {Path.GetFileName(aside)} and started with empty preferences");
+        _log($"{_tag}: {path} {problem}; kept it aside as {Path.GetFileName(aside)} and started with empty preferences");
     }
 
     private string UnusedCorruptName()
     {
         string stamp = _clock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
-        string name = Path.Combine(_directory!, CorruptPrefix + stamp);
+        string name = Path.Combine(_directory!, _corruptPrefix + stamp);
         string candidate = name;
         for (int n = 1; _fileSystem.FileExists(candidate) || _fileSystem.DirectoryExists(candidate); n++)
         {

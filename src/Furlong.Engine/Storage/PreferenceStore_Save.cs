@@ -19,7 +19,7 @@ public sealed partial class PreferenceStore
 
         if (_savingDisabled)
         {
-            _log($"prefs: not saved, {_path} could not be moved aside at start");
+            _log($"{_tag}: not saved, {_path} could not be moved aside at start");
             return false;
         }
 
@@ -32,7 +32,7 @@ public sealed partial class PreferenceStore
         byte[] contents = PreferenceFile.Write(_values);
         string temporary = Path.Combine(
             _directory!,
-            $"{TemporaryPrefix}{Environment.ProcessId}-{Interlocked.Increment(ref s_saveCounter)}");
+            $"{_temporaryPrefix}{Environment.ProcessId}-{Interlocked.Increment(ref s_saveCounter)}");
         try
         {
             _fileSystem.WriteNewFile(temporary, contents);
@@ -41,7 +41,7 @@ public sealed partial class PreferenceStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             DeleteQuietly(temporary);
-            _log($"prefs: could not save {_path} ({e.Message}); the previous file is unchanged");
+            _log($"{_tag}: could not save {_path} ({e.Message}); the previous file is unchanged");
             return false;
         }
 
@@ -54,7 +54,7 @@ public sealed partial class PreferenceStore
         {
             // The new file is in place and readable; only its survival of a power cut in
             // the next moments is not assured, which is no reason to fail the save.
-            _log($"prefs: saved {_path}, but the folder could not be synced ({e.Message})");
+            _log($"{_tag}: saved {_path}, but the folder could not be synced ({e.Message})");
         }
 
         return true;

@@ -4,13 +4,14 @@ namespace Furlong.Engine.UI;
 
 /// <summary>
 /// The root of a screen-space UI tree. Layouts are authored at <see cref="ReferenceWidth"/> ×
-/// <see cref="ReferenceHeight"/> canvas units and scaled to the window by blending the width and
-/// height ratios in log space: scale = 2^lerp(log2(w / refW), log2(h / refH), match). With the
-/// default match of 0.5 a 16:9 window scales exactly, a wide window gets a canvas wider than
-/// 1920 units and a 4:3 window one taller than 1080, so nothing anchored to an edge is pushed
-/// off screen on either kind. The canvas rect always covers the whole window; its own
-/// RectTransform, if any, is ignored. Canvases draw by <see cref="SortOrder"/> (higher on top),
-/// then by creation order.
+/// <see cref="ReferenceHeight"/> canvas units and scaled to the window so the whole reference
+/// layout fits (<see cref="CanvasScaleMode.Expand"/>): a 16:9 window scales exactly, an ultrawide
+/// one gets a canvas wider than 1920 units and a 4:3 one a canvas taller than 1080, never a
+/// smaller one, so from 800×600 to 4K and on 21:9 nothing is cut or pushed over its neighbours.
+/// The player's UI scale (settings, 100–200 %) enlarges a canvas further only as far as its
+/// <see cref="MinimumWidth"/> × <see cref="MinimumHeight"/> still fit in the window. The canvas
+/// rect always covers the whole window; its own RectTransform, if any, is ignored. Canvases draw
+/// by <see cref="SortOrder"/> (higher on top), then by creation order.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
@@ -23,7 +24,21 @@ public sealed class Canvas : Behaviour
 
     public float ReferenceHeight { get; set; } = DefaultReferenceHeight;
 
-    /// <summary>0 follows the width ratio, 1 the height ratio; 0.5 (default) blends them.</summary>
+    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.Expand;
+
+    /// <summary>
+    /// The smallest canvas, in units, the layout needs. The UI scale never shrinks the canvas
+    /// below it; by default the reference size, so a full-screen layout only grows where the
+    /// window has room to spare. A compact layout (a HUD of corner readouts) can ask for less.
+    /// </summary>
+    public float MinimumWidth { get; set; } = DefaultReferenceWidth;
+
+    public float MinimumHeight { get; set; } = DefaultReferenceHeight;
+
+    /// <summary>Whether the player's UI scale applies to this canvas (on by default).</summary>
+    public bool FollowsUiScale { get; set; } = true;
+
+    /// <summary>0 follows the width ratio, 1 the height ratio; 0.5 (default) blends them (<see cref="CanvasScaleMode.MatchWidthOrHeight"/> only).</summary>
     public float MatchWidthOrHeight
     {
         get => _match;
@@ -34,7 +49,23 @@ public sealed class Canvas : Behaviour
     public int SortOrder { get; set; }
 
     /// <summary>Pixels per canvas unit for a window of this size.</summary>
-    public float ScaleFactorFor(int widthPx, int heightPx) => ScaleFactor(widthPx, heightPx, ReferenceWidth, ReferenceHeight, _match);
+    public float ScaleFactorFor(int widthPx, int heightPx)
+    {
+        float fit = ScaleMode == CanvasScaleMode.Expand
+            ? ExpandFactor(widthPx, heightPx, ReferenceWidth, ReferenceHeight)
+            : ScaleFactor(widthPx, heightPx, ReferenceWidth, ReferenceHeight, _match);
+        if (!FollowsUiScale || !HasGameObject || Host.Settings.UiScalePercent <= 100)
+        {
+            return fit;
+        }
+
+        // Larger only while the minimum layout still fits on both axes.
+        float room = MathF.Min(
+            Math.Max(1, widthPx) / (Math.Max(1f, MinimumWidth) * fit),
+            Math.Max(1, heightPx) / (Math.Max(1f, MinimumHeight) * fit));
+        float wanted = Host.Settings.UiScalePercent / 100f;
+        return fit * Math.Clamp(wanted, 1f, Math.Max(1f, room));
+    }
 
     /// <summary>The canvas size in canvas units for a window of this size.</summary>
     public System.Numerics.Vector2 SizeFor(int widthPx, int heightPx)
@@ -42,6 +73,9 @@ public sealed class Canvas : Behaviour
         float s = ScaleFactorFor(widthPx, heightPx);
         return new System.Numerics.Vector2(Math.Max(1, widthPx) / s, Math.Max(1, heightPx) / s);
     }
+
+    internal static float ExpandFactor(int widthPx, int heightPx, float refWidth, float refHeight) =>
+        MathF.Min(Math.Max(1, widthPx) / Math.Max(1f, refWidth), Math.Max(1, heightPx) / Math.Max(1f, refHeight));
 
     internal static float ScaleFactor(int widthPx, int heightPx, float refWidth, float refHeight, float match)
     {

@@ -40,6 +40,12 @@ public abstract class Selectable : Behaviour
     /// <summary>Order in which key navigation visits controls of a screen (lower first).</summary>
     public int NavigationOrder { get; set; }
 
+    /// <summary>Whether arrow keys and Tab can bring the focus here (off for a race's play-screen controls, which the arrows steer).</summary>
+    public bool Navigable { get; set; } = true;
+
+    /// <summary>True while the key focus is on this control.</summary>
+    public bool IsFocused { get; internal set; }
+
     /// <summary>Interactable, enabled and on an active object: a press on it does something.</summary>
     public bool IsInteractableNow => _interactable && IsActiveAndEnabled;
 
@@ -57,7 +63,7 @@ public abstract class Selectable : Behaviour
                 return SelectionState.Pressed;
             }
 
-            return IsPointerInside && !IsPointerDown ? SelectionState.Highlighted : SelectionState.Normal;
+            return (IsPointerInside && !IsPointerDown) || IsFocused ? SelectionState.Highlighted : SelectionState.Normal;
         }
     }
 
@@ -104,6 +110,7 @@ public abstract class Selectable : Behaviour
 
     protected internal override void OnDisable()
     {
+        IsFocused = false;
         IsPointerDown = false;
         IsPointerInside = false;
         if (TargetGraphic is { } g)
@@ -114,6 +121,7 @@ public abstract class Selectable : Behaviour
 
     protected internal override void OnCloned(Component original)
     {
+        IsFocused = false;
         IsPointerDown = false;
         IsPointerInside = false;
     }

@@ -84,6 +84,18 @@ public sealed class Slider : Selectable, IUiDragHandler
 
     public void SetValueWithoutNotify(float value) => Set(value, notify: false);
 
+    /// <summary>One step of a key press: a twentieth of the range, at least 1 for whole numbers.</summary>
+    public void Nudge(int direction)
+    {
+        float step = MathF.Abs(_max - _min) / 20f;
+        if (_wholeNumbers)
+        {
+            step = MathF.Max(1f, MathF.Round(step));
+        }
+
+        Value = _value + (MathF.Sign(direction) * step * (_max >= _min ? 1f : -1f));
+    }
+
     /// <summary>Re-anchors the fill and handle to the value (done on every change; call after swapping them).</summary>
     public void UpdateVisuals()
     {

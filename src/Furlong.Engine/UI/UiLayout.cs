@@ -60,7 +60,7 @@ internal static class UiLayout
     {
         Canvas? canvas = CanvasOf(t);
         return canvas is null
-            ? Canvas.ScaleFactor(widthPx, heightPx, Canvas.DefaultReferenceWidth, Canvas.DefaultReferenceHeight, 0.5f)
+            ? Canvas.ExpandFactor(widthPx, heightPx, Canvas.DefaultReferenceWidth, Canvas.DefaultReferenceHeight)
             : canvas.ScaleFactorFor(widthPx, heightPx);
     }
 

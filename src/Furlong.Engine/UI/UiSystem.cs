@@ -38,6 +38,7 @@ public sealed partial class UiSystem : IEngineSystem
         CanvasOrder.Collect(scene, _canvases);
         ProcessPointer(input);
         UpdateHover(input);
+        ProcessNavigation(input);
 
         float dt = GameClock.FrameSeconds;
         IReadOnlyList<ScrollRect> scrolls = scene.Tracked<ScrollRect>();
@@ -63,6 +64,11 @@ public sealed partial class UiSystem : IEngineSystem
     {
         ResetPointer();
         _hovered = null;
+        _focused = null;
+        _focusByKeys = false;
+        _entryCount = 0;
+        Array.Clear(_entries);
+        NavigationSuspended = false;
         _clickCount = 0;
         _clickPressed = false;
         _canvases.Clear();

@@ -14,8 +14,8 @@ public sealed class LayoutTests
         { 3440, 1440 },
     };
 
-    // With match 0.5 the log blend of the two ratios is their geometric mean.
-    private static float ExpectedScale(int w, int h) => MathF.Sqrt(w / 1920f * (h / 1080f));
+    // The canvas fits the whole reference layout: the smaller of the two ratios.
+    private static float ExpectedScale(int w, int h) => MathF.Min(w / 1920f, h / 1080f);
 
     [Theory]
     [MemberData(nameof(WindowSizes))]

@@ -89,6 +89,7 @@ public static class RaceSceneBuilder
         RaceReadouts readouts = RaceReadouts.Build(hud.PlayScreen, controllerObject, player, lapCounter, field, contacts);
         ResultPanels.Build(screens, player);
         TrackContent track = TrackContent.Build(options, path, player.Follower, lapCounter);
+        DesktopRaceParts.Add(controllerObject, gm, hud);
 
         return new RaceScene
         {

@@ -1,0 +1,7 @@
+namespace Furlong.Engine.Settings;
+
+public enum WindowMode
+{
+    Windowed,
+    Fullscreen,
+}

@@ -1,0 +1,32 @@
+using Furlong.Engine.Core;
+using Furlong.Engine.UI;
+using Furlong.Game.race;
+using Furlong.Game.scenes.level;
+
+namespace Furlong.Game.scenes.parts;
+
+/// <summary>
+/// What a race needs on the desktop: the pause on focus loss, and the play screen's controls
+/// kept out of key navigation (the arrows steer the mount there, they must not move a focus).
+/// </summary>
+public static class DesktopRaceParts
+{
+    public static PauseOnFocusLoss Add(GameObject controller, Game_Manager_CS gm, RaceHud hud)
+    {
+        ArgumentNullException.ThrowIfNull(controller);
+        ArgumentNullException.ThrowIfNull(gm);
+        ArgumentNullException.ThrowIfNull(hud);
+
+        PauseOnFocusLoss pause = controller.AddComponent<PauseOnFocusLoss>();
+        pause.GMCS = gm;
+
+        var controls = new List<Selectable>();
+        hud.PlayScreen.GetComponentsInChildren(controls, includeInactive: true);
+        foreach (Selectable control in controls)
+        {
+            control.Navigable = false;
+        }
+
+        return pause;
+    }
+}
