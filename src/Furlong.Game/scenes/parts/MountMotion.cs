@@ -38,7 +38,7 @@ public static class MountMotion
     public const float ShakeAmount = 5f;
 
     private static readonly Material s_clod = new("DirtClod", Color.FromHex(0x6B4A2E));
-    private static readonly Material s_shadow = new("MountShadow", new Color(0f, 0f, 0f, 0.35f));
+    private static readonly Material s_shadow = new("MountShadow", new Color(0f, 0f, 0f, 0.25f));
 
     /// <summary>One mount body: its gait clips and their controller on the model, the start sound, and the body pinned to its place.</summary>
     public static void AnimateMount(GameObject mount, GameObject model, PathFollower follower)
@@ -143,7 +143,7 @@ public static class MountMotion
         shadow.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
         MeshRenderer renderer = shadow.AddComponent<MeshRenderer>();
         renderer.Mesh = MeshBuilder.Cylinder(0.75f, 0.01f, 20, color: Color.White, name: "MountShadow");
-        shadow.Transform.LocalScale = new Vector3(1f, 1f, 2.2f);
+        shadow.Transform.LocalScale = new Vector3(0.9f, 1f, 1.9f);
         renderer.Material = s_shadow;
         shadow.AddComponent<GetPlayerCarTransform>().CarLAnePlayer = player.LaneBody;
     }
