@@ -27,6 +27,9 @@ public static class RaceSceneBuilder
         Transform path = RaceTrack.BuildPath();
         RaceTrack.BuildScenery();
 
+        // The race's music follows the music switch like every other scene's.
+        AudioRig.Music(Content.Sounds.SoundNames.RaceMusic, 0.35f);
+
         // The controller is made first: on creation it settles the guidance before anything starts.
         var controllerObject = new GameObject("GameManager");
         Game_Manager_CS gm = controllerObject.AddComponent<Game_Manager_CS>();
