@@ -21,8 +21,8 @@ public static class GroundEffects
     /// <summary>Dust leaves the ground this far behind the body's centre, between the hind hooves.</summary>
     public static readonly Vector3 DustSeat = new(0f, 0.25f, -1.1f);
 
-    private static readonly Color s_dust = new(0.66f, 0.54f, 0.4f, 0.42f);
-    private static readonly Color s_boostDust = new(0.72f, 0.6f, 0.45f, 0.5f);
+    private static readonly Color s_dust = new(0.66f, 0.54f, 0.4f, 0.22f);
+    private static readonly Color s_boostDust = new(0.72f, 0.6f, 0.45f, 0.32f);
     private static readonly Color s_marks = new(0.27f, 0.19f, 0.12f, 0.85f);
 
     /// <summary>Makes <paramref name="dust"/> (a runner's dust object, shown by the race screen controller) kick up dust behind the runner.</summary>
@@ -32,13 +32,13 @@ public static class GroundEffects
         dust.Transform.LocalPosition = DustSeat;
         ParticleSystem puffs = dust.AddComponent<ParticleSystem>();
         puffs.MaxParticles = 40;
-        puffs.SetEmissionRate(14f, 18f);
+        puffs.SetEmissionRate(9f, 12f);
         puffs.StartLifetime = 0.8f;
         puffs.StartColor = s_dust;
         puffs.StartVelocity = new Vector3(0f, 1.1f, 0f);
         puffs.VelocitySpread = 1.2f;
         puffs.ShapeRadius = 0.45f;
-        puffs.EndSizeScale = 1.8f;
+        puffs.EndSizeScale = 1.3f;
         dust.AddComponent<TyreDustManager>().PlayerPathFollower = follower;
         dust.AddComponent<DustIntensityManager>().PlayerPathFollower = follower;
     }
