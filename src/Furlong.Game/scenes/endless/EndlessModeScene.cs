@@ -6,8 +6,9 @@ namespace Furlong.Game.scenes.endless;
 
 /// <summary>
 /// Endless mode: a race that is never won. Three runners on a lap count of 100 (the readout says
-/// "Endless"), the finish line inert, the endless placement schedule with its three hurdles, and
-/// the countdown's opening. The race ends only when the horse tires or is destroyed.
+/// "Endless"), the finish line inert, the endless placement schedule with its three hurdles, the
+/// countdown's opening, and three leapfrogging runners that keep the player company. The race
+/// ends only when the horse tires or is destroyed.
 /// </summary>
 public static class EndlessModeScene
 {
@@ -29,6 +30,10 @@ public static class EndlessModeScene
         PickUps = PickUpLayout.Endless,
         RandomHurdles = [new(33, Lanes.Middle), new(64, Lanes.Left), new(97, Lanes.Right)],
         Opening = RaceOpening.Countdown,
+
+        // Two quick runners and the player's shadow leapfrog ahead whenever passed, so the
+        // endless ride always has company to get round.
+        Leapfroggers = true,
     };
 
     public static void Build(Scene scene) => RaceSceneBuilder.Build(scene, Options);

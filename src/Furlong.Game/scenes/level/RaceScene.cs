@@ -43,4 +43,7 @@ public sealed class RaceScene
 
     /// <summary>The screen effects and the effect sounds.</summary>
     public required RaceEffects Effects { get; init; }
+
+    /// <summary>The leapfrogging runners, when the race has them.</summary>
+    public IReadOnlyList<LeapfrogRunner> Leapfroggers { get; init; } = [];
 }

@@ -85,6 +85,7 @@ public static class RaceSceneBuilder
         // The living mount, the camera's opening and the stands' flashes; the token icons.
         MountMotion.Wire(player, contacts.Detector.SCS!);
         GroundEffects.AddToPlayer(player, effects.Blur);
+        IReadOnlyList<LeapfrogRunner> leapfroggers = options.Leapfroggers ? LeapfrogRunners.Build(path, player.Follower, options) : [];
         RaceCameraRig.AddOpening(player, options.Opening);
         RaceCameraRig.AddFlashes();
         TokenIcons tokens = TokenIcons.Build(hud.PlayScreen.Transform, gm, nameof(Game_Manager_CS.OpenInAppInGamePlay));
@@ -108,6 +109,7 @@ public static class RaceSceneBuilder
             Runners = field.Runners,
             Readouts = readouts,
             Contacts = contacts,
+            Leapfroggers = leapfroggers,
             Track = track,
             Tokens = tokens,
             Effects = effects,

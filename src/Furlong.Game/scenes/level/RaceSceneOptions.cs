@@ -47,6 +47,9 @@ public sealed record RaceSceneOptions
     /// <summary>The opening the race camera carries.</summary>
     public RaceOpening Opening { get; init; } = RaceOpening.Countdown;
 
+    /// <summary>Runners that leapfrog ahead of the player once passed, to keep it company (they race for no place).</summary>
+    public bool Leapfroggers { get; init; }
+
     /// <summary>The number of runners, the player included.</summary>
     public int Runners => OpponentSpeeds.Count + 1;
 }

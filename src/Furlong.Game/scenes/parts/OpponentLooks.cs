@@ -29,11 +29,23 @@ public static class OpponentLooks
     private static readonly Lazy<Mesh> s_rosette = new(RosetteMesh);
     private static readonly Material s_vertexColours = new("RosetteVertexColours", Color.White);
 
+    /// <summary>A dressed runner: its model, the gait controller on it and the saddle cloth's chooser.</summary>
+    public readonly record struct Look(GameObject Model, OpponentAnimationController Legs, ColorChooser Cloth);
+
     /// <summary>Dresses <paramref name="body"/> in <paramref name="look"/>; returns the gait controller, which reads <paramref name="follower"/>.</summary>
-    public static OpponentAnimationController Dress(GameObject body, HorseLook look, PathFollower follower, float startRunAfter)
+    public static OpponentAnimationController Dress(GameObject body, HorseLook look, PathFollower follower, float startRunAfter) =>
+        Model<OppCarColorManagerCS>(body, ModelName, look, follower, startRunAfter).Legs;
+
+    /// <summary>
+    /// One look of a runner as a model of its own under <paramref name="body"/>, with its own gait
+    /// clips and controller, so several looks can wait on one body and whichever is shown runs;
+    /// <typeparamref name="TCloth"/> is the saddle cloth's chooser.
+    /// </summary>
+    public static Look Model<TCloth>(GameObject body, string name, HorseLook look, PathFollower follower, float startRunAfter)
+        where TCloth : ColorChooser, new()
     {
         ArgumentNullException.ThrowIfNull(body);
-        var model = new GameObject(ModelName, body.Transform);
+        var model = new GameObject(name, body.Transform);
         DyeableHorse.Parts parts = DyeableHorse.Build(model, look);
 
         EngineAnimation gait = model.AddComponent<EngineAnimation>();
@@ -49,10 +61,11 @@ public static class OpponentLooks
         DriverColorManagerOpp silks = parts.Torso.GameObject.AddComponent<DriverColorManagerOpp>();
         silks.HelmetRenderer = parts.Helmet;
         GiveSix(silks, s_silks.Value);
-        GiveSix(parts.Cloth.GameObject.AddComponent<OppCarColorManagerCS>(), s_cloths.Value);
+        TCloth cloth = parts.Cloth.GameObject.AddComponent<TCloth>();
+        GiveSix(cloth, s_cloths.Value);
 
         AddRosette(parts.Body);
-        return legs;
+        return new Look(model, legs, cloth);
     }
 
     /// <summary>The six silk colours, Mat1 to Mat6 of a rider's chooser.</summary>
