@@ -149,4 +149,15 @@ public sealed class TutorialTimelineTests
         Assert.Equal(1, t.Help);
         Assert.False(t.Lessons.SwipingRight);
     }
+
+    [Fact]
+    public void The_swipe_up_fires_the_boost_and_no_jump()
+    {
+        using var t = new TutorialRig();
+        t.ToLesson(2);
+        t.Swipe("up");
+        t.Test.Frames(2);
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.MOTION_BLUR));
+        Assert.False(t.Lessons.PCAICS!.Swiper2!.SwipingUp || t.Lessons.PCAICS.Swiper2.JumpDelay, "the race's swipe input took no jump");
+    }
 }

@@ -53,6 +53,12 @@ public static class LevelTutorialScene
         race.FinishLine.GameObject.SetActive(false);
         race.LapCounter.CanPlaySound = false;
 
+        // Here the swipe up is the boost's gesture, not a jump: the race's own swipe input keeps
+        // the lane swipe and the push but takes no jump anywhere, its no-jump stretch being the
+        // whole track. (A jump would also switch to the side camera, frozen while a lesson waits.)
+        race.Player.Swipe.BridgeStartingPoint1 = 0;
+        race.Player.Swipe.BridgeStartingPoint2 = Content.Track.TrackLayout.LastWaypoint;
+
         var managerObject = new GameObject("TutorialManager");
         TutorialManagerNew manager = managerObject.AddComponent<TutorialManagerNew>();
         SwipeCS_Tutorial lessons = managerObject.AddComponent<SwipeCS_Tutorial>();
