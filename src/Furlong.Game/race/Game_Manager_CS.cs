@@ -152,7 +152,8 @@ public partial class Game_Manager_CS : Behaviour
 
     protected override void Update()
     {
-        if (TouchInput.BackKeyDown && isGameStarted)
+        // The settings screen over the pause card handles its own back key.
+        if (TouchInput.BackKeyDown && isGameStarted && !menus.SettingsPanel.TakesBackKey)
         {
             if (Play_Screen)
             {

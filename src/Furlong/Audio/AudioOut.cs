@@ -20,6 +20,11 @@ internal sealed class AudioOut
     private readonly ClipBank _bank = new();
     private readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
     private long _frame;
+    private float _musicVolume = 1f;
+    private float _effectsVolume = 1f;
+
+    // The game's music clips are named "music_…"; every other clip counts as an effect.
+    private static readonly string s_musicPrefix = Furlong.Game.Content.Sounds.SoundNames.MenuMusic[..6];
 
     public bool IsOpen { get; private set; }
 
@@ -67,6 +72,17 @@ internal sealed class AudioOut
         IsOpen = false;
     }
 
+    /// <summary>The player's volumes, each 0 to 1: master for everything, music and effects for their share.</summary>
+    public void SetVolumes(float master, float music, float effects)
+    {
+        _musicVolume = Math.Clamp(music, 0f, 1f);
+        _effectsVolume = Math.Clamp(effects, 0f, 1f);
+        if (IsOpen)
+        {
+            SetMasterVolume(Math.Clamp(master, 0f, 1f));
+        }
+    }
+
     public void Update(Scene scene)
     {
         if (!IsOpen)
@@ -105,7 +121,7 @@ internal sealed class AudioOut
         float pitch = Math.Max(0.01f, source.Pitch);
         while (source.TryTakeOneShot(out OneShotRequest shot))
         {
-            _bank.PlayOneShot(shot.Clip, mix.Gain * shot.VolumeScale, mix.Pan, pitch);
+            _bank.PlayOneShot(shot.Clip, mix.Gain * shot.VolumeScale * VolumeOf(shot.Clip), mix.Pan, pitch);
         }
 
         AudioClip? clip = source.Clip;
@@ -161,6 +177,8 @@ internal sealed class AudioOut
             voice.Stop();
         }
 
-        voice.Mix(Math.Max(0f, mix.Gain), mix.Pan, pitch);
+        voice.Mix(Math.Max(0f, mix.Gain) * VolumeOf(clip), mix.Pan, pitch);
     }
+
+    private float VolumeOf(AudioClip clip) => clip.Name.StartsWith(s_musicPrefix, StringComparison.Ordinal) ? _musicVolume : _effectsVolume;
 }

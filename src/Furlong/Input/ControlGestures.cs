@@ -11,11 +11,12 @@ internal sealed class ControlGestures
 {
     private readonly GestureSynthesizer _gestures;
     private bool _pushing;
+    private bool _pushControlHeld;
 
     public ControlGestures(GestureSynthesizer gestures) => _gestures = gestures ?? throw new ArgumentNullException(nameof(gestures));
 
     /// <summary>Queues the gestures for one poll of the controls; they start in this logic frame's input.</summary>
-    public void Apply(in ControlSnapshot controls)
+    public void Apply(in ControlSnapshot controls, Engine.Settings.PushMode pushMode = Engine.Settings.PushMode.Hold)
     {
         if (controls.Left)
         {
@@ -37,9 +38,13 @@ internal sealed class ControlGestures
             _gestures.Swipe(SwipeDirection.Down);
         }
 
-        if (controls.PushHeld != _pushing)
+        // Held: push while held. Toggle: each new press of the control flips the push.
+        bool pressedNow = controls.PushHeld && !_pushControlHeld;
+        _pushControlHeld = controls.PushHeld;
+        bool wanted = pushMode == Engine.Settings.PushMode.Toggle ? (pressedNow ? !_pushing : _pushing) : controls.PushHeld;
+        if (wanted != _pushing)
         {
-            _pushing = controls.PushHeld;
+            _pushing = wanted;
             if (_pushing)
             {
                 _gestures.PushDown();
@@ -59,6 +64,7 @@ internal sealed class ControlGestures
     /// <summary>Lets go of a held push (the window lost focus: its key release may never arrive).</summary>
     public void ReleaseAll()
     {
+        _pushControlHeld = false;
         if (_pushing)
         {
             _pushing = false;

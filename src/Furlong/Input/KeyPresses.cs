@@ -17,14 +17,19 @@ internal sealed class KeyPresses
     public void Poll()
     {
         Array.Clear(_queued);
+        Any = false;
         for (int key = GetKeyPressed(); key != 0; key = GetKeyPressed())
         {
+            Any = true;
             if ((uint)key < KeyCount)
             {
                 _queued[key] = true;
             }
         }
     }
+
+    /// <summary>Some key went down since the last poll.</summary>
+    public bool Any { get; private set; }
 
     public bool Pressed(KeyboardKey key) => ((uint)key < KeyCount && _queued[(int)key]) || IsKeyPressed(key);
 }

@@ -13,15 +13,19 @@ namespace Furlong.Input;
 internal sealed class RaylibInputSource : IInputSource
 {
     private readonly PointerFingers _fingers = new();
-    private readonly ControlReader _controls = new();
+    private readonly ControlReader _controls;
+    private readonly Engine.Settings.GameSettings _settings;
+    private System.Numerics.Vector2 _lastMouse = new(float.NaN, float.NaN);
     private readonly KeyPresses _keys;
     private readonly ControlGestures _gestures;
     private bool _freshPoll = true;
     private bool _focused = true;
 
     /// <param name="keys">The presses of each poll; the window polls them once per drawn frame and shares them.</param>
-    public RaylibInputSource(GestureSynthesizer gestures, KeyPresses keys)
+    public RaylibInputSource(GestureSynthesizer gestures, KeyPresses keys, Engine.Settings.GameSettings settings, Engine.Logging.LogBuffer? log = null)
     {
+        _settings = settings;
+        _controls = new ControlReader(log);
         _gestures = new ControlGestures(gestures);
         _keys = keys;
     }
@@ -59,13 +63,44 @@ internal sealed class RaylibInputSource : IInputSource
 
         _freshPoll = false;
         FeedKeys(input, _keys);
-        _gestures.Apply(_controls.Read(_keys));
+        if (_keys.Any)
+        {
+            input.NoteDevice(InputDevice.Keyboard);
+        }
+
+        _gestures.Apply(_controls.Read(_keys, input, _settings), _settings.PushMode);
+        if (_controls.PadUsed)
+        {
+            input.NoteDevice(InputDevice.Gamepad);
+        }
+
+        // The d-pad and A work the menus' focus as the arrows and Enter do.
+        PressIf(input, _controls.PadUp, Key.Up);
+        PressIf(input, _controls.PadDown, Key.Down);
+        PressIf(input, _controls.PadLeft, Key.Left);
+        PressIf(input, _controls.PadRight, Key.Right);
+        PressIf(input, _controls.PadConfirm, Key.Enter);
+    }
+
+    private static void PressIf(InputState input, bool pressed, Key key)
+    {
+        if (pressed)
+        {
+            input.PressKey(key);
+        }
     }
 
     private void FeedPointers(InputState input)
     {
         bool mouseDown = IsMouseButtonDown(MouseButton.Left);
-        _fingers.Mouse(input, mouseDown, GetMousePosition());
+        System.Numerics.Vector2 mouse = GetMousePosition();
+        if ((mouse != _lastMouse && !float.IsNaN(_lastMouse.X)) || IsMouseButtonPressed(MouseButton.Left))
+        {
+            input.NoteDevice(InputDevice.Mouse);
+        }
+
+        _lastMouse = mouse;
+        _fingers.Mouse(input, mouseDown, mouse);
 
         // raylib's desktop build reports a pressed mouse as touch point 0 as well; skip that echo.
         int touches = GetTouchPointCount();
@@ -79,6 +114,7 @@ internal sealed class RaylibInputSource : IInputSource
             }
 
             _fingers.Touch(input, GetTouchPointId(i), at);
+            input.NoteDevice(InputDevice.Touch);
         }
 
         _fingers.EndTouches(input);

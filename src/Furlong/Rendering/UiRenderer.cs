@@ -74,6 +74,7 @@ public sealed partial class UiRenderer
         }
 
         ResetClips();
+        DrawFocusRing(scene.Host.GetSystem<Furlong.Engine.UI.UiSystem>());
         DrawLabels(GuiOverlay.Collect(scene.Host));
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();

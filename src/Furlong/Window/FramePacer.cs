@@ -16,6 +16,9 @@ internal sealed class FramePacer
     private double _last = double.NaN;
     private double _deadline = double.NaN;
 
+    /// <summary>Seconds between drawn frames (the player's frame cap); 0 draws as soon as the last is shown.</summary>
+    public double DrawInterval { get; set; } = FrameSeconds;
+
     /// <summary>Logic frames dropped because drawing fell more than <see cref="MaxCatchUp"/> behind.</summary>
     public long DroppedFrames { get; private set; }
 
@@ -49,7 +52,13 @@ internal sealed class FramePacer
     /// </summary>
     public double WaitAfterFrame(double now)
     {
-        _deadline = double.IsNaN(_deadline) ? now + FrameSeconds : _deadline + FrameSeconds;
+        if (DrawInterval <= 0)
+        {
+            _deadline = now;
+            return 0;
+        }
+
+        _deadline = double.IsNaN(_deadline) ? now + DrawInterval : _deadline + DrawInterval;
         if (_deadline < now)
         {
             _deadline = now;

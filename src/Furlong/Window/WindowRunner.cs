@@ -48,7 +48,7 @@ internal sealed partial class WindowRunner : IGameRunner
             return ExitCodes.Usage;
         }
 
-        var input = new RaylibInputSource(session.Gestures, _keys);
+        var input = new RaylibInputSource(session.Gestures, _keys, host.Settings, host.Log);
         try
         {
             if (!_renderer.Load())
@@ -100,6 +100,7 @@ internal sealed partial class WindowRunner : IGameRunner
             long started = Stopwatch.GetTimestamp();
             _keys.Poll();
             HandleWindowKeys(host);
+            ApplySettings(host.Settings);
             int due = _pacer.FramesDue(GetTime());
             for (int i = 0; i < due && session.ShouldStop() == RunEnd.None; i++)
             {
@@ -169,7 +170,8 @@ internal sealed partial class WindowRunner : IGameRunner
     {
         if (GameWindow.FullscreenKeyPressed(_keys))
         {
-            _window.ToggleFullscreenMode();
+            // F11 is the same choice as the settings screen's, kept for the next launch.
+            host.Settings.WindowMode = IsWindowFullscreen() ? Engine.Settings.WindowMode.Windowed : Engine.Settings.WindowMode.Fullscreen;
         }
 
         if (_keys.Pressed(Raylib_cs.KeyboardKey.F2))

@@ -93,7 +93,7 @@ public static class RaceSceneBuilder
         RaceReadouts readouts = RaceReadouts.Build(hud.PlayScreen, controllerObject, player, lapCounter, field, contacts);
         ResultPanels.Build(screens, player);
         TrackContent track = TrackContent.Build(options, path, player.Follower, lapCounter);
-        DesktopRaceParts.Add(controllerObject, gm, hud);
+        DesktopRaceParts.Add(controllerObject, gm, hud, canvas.Transform, screens);
 
         return new RaceScene
         {

@@ -6,13 +6,22 @@ using Furlong.Game.scenes.level;
 namespace Furlong.Game.scenes.parts;
 
 /// <summary>
-/// What a race needs on the desktop: the pause on focus loss, and the play screen's controls
+/// What a race needs on the desktop: the settings screen from the pause screen, the pause on focus loss, and the play screen's controls
 /// kept out of key navigation (the arrows steer the mount there, they must not move a focus).
 /// </summary>
 public static class DesktopRaceParts
 {
-    public static PauseOnFocusLoss Add(GameObject controller, Game_Manager_CS gm, RaceHud hud)
+    public static PauseOnFocusLoss Add(GameObject controller, Game_Manager_CS gm, RaceHud hud, Transform canvas, RaceScreens screens)
     {
+        ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(screens);
+
+        // The settings screen over the pause card, opened from a fourth button under MENU.
+        Furlong.Game.menus.SettingsPanel settings = SettingsScreen.Build(canvas);
+        UiBuilder.Button(screens.Pause.Transform.Find("Card")!, "SettingsButton", "SETTINGS",
+            UiPlace.At(Anchors.Center, new System.Numerics.Vector2(0, -250), new System.Numerics.Vector2(420, 110)),
+            settings.Open, nameof(Furlong.Game.menus.SettingsPanel.Open));
+
         ArgumentNullException.ThrowIfNull(controller);
         ArgumentNullException.ThrowIfNull(gm);
         ArgumentNullException.ThrowIfNull(hud);
