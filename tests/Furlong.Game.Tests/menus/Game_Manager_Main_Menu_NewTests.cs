@@ -185,4 +185,74 @@ public sealed class Game_Manager_Main_Menu_NewTests
         rig.Test.Seconds(0.1);
         Assert.Equal(SceneNames.LevelSelection, rig.Gm.loading_obj!.SceneName);
     }
+
+    // Stored value → after a click: the stored value and which indicator shows (off, on; "=" unchanged).
+    [Theory]
+    [InlineData(1, 0, "off")]
+    [InlineData(0, 1, "on")]
+    [InlineData(3, 3, "=")]
+    public void The_sound_and_music_switches_flip_their_key_and_indicator(int stored, int after, string shows)
+    {
+        foreach (bool music in new[] { false, true })
+        {
+            string key = music ? PrefKeys.MUSIC : PrefKeys.SOUND;
+            using var rig = new MainMenuRig(before: () => Prefs.SetInt(PrefKeys.FIRST_TIME_1, 1));
+            Prefs.SetInt(key, stored);
+            rig.Test.Frames(1);
+            Furlong.Engine.Core.GameObject?[] indicators = music ? rig.Gm.music_obj : rig.Gm.sound_obj;
+            indicators[0]!.SetActive(true);
+            indicators[1]!.SetActive(true);
+            if (music)
+            {
+                rig.Gm.OnMusicButtonClick();
+            }
+            else
+            {
+                rig.Gm.OnSoundButtonClick();
+            }
+
+            string seen = indicators[0]!.ActiveSelf && indicators[1]!.ActiveSelf ? "=" : indicators[1]!.ActiveSelf ? "on" : "off";
+            Assert.True(after == Prefs.GetInt(key) && shows == seen, $"{key} {stored}: now {Prefs.GetInt(key)}, shows {seen}");
+        }
+    }
+
+    [Fact]
+    public void At_start_the_indicators_show_the_stored_switches()
+    {
+        using var rig = new MainMenuRig(before: () =>
+        {
+            Prefs.SetInt(PrefKeys.FIRST_TIME_1, 1);
+            Prefs.SetInt(PrefKeys.SOUND, 0);
+            Prefs.SetInt(PrefKeys.MUSIC, 1);
+        });
+        rig.Test.Frames(1);
+        Assert.True(rig.Gm.sound_obj[0]!.ActiveSelf && !rig.Gm.sound_obj[1]!.ActiveSelf, "sound shows off");
+        Assert.True(!rig.Gm.music_obj[0]!.ActiveSelf && rig.Gm.music_obj[1]!.ActiveSelf, "music shows on");
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void A_click_sound_plays_at_the_main_camera_at_0_6_only_while_sound_is_on(int sound, bool heard)
+    {
+        using var test = new RaceTestHost();
+        Prefs.SetInt(PrefKeys.FIRST_TIME_1, 1);
+        Game_Manager_Main_Menu_New gm = null!;
+        test.Load(SceneNames.Menu, _ =>
+        {
+            var camera = new Furlong.Engine.Core.GameObject("Camera") { Tag = Tags.MainCamera };
+            camera.Transform.Position = new System.Numerics.Vector3(4, 5, 6);
+            gm = new Furlong.Engine.Core.GameObject("GameManager").AddComponent<Game_Manager_Main_Menu_New>();
+            gm.ButtonClickSound = new Furlong.Engine.Audio.AudioClip("click", new float[100], 8000);
+            gm.SimpleButtonClickSound = gm.ButtonClickSound;
+        });
+        test.Frames(1);
+        Prefs.SetInt(PrefKeys.SOUND, sound);
+        gm.PlayButtonClickSound();
+        gm.PlaySimpleButtonClickSound();
+
+        var shots = test.Host.Scenes.Active.Objects.Where(o => o.Name == "One shot audio").Select(o => o.GetComponent<Furlong.Engine.Audio.AudioSource>()!).ToList();
+        Assert.True(heard == (shots.Count == 2), $"sound {sound}: {shots.Count} clicks");
+        Assert.All(shots, s => Assert.True(s.Volume == 0.6f && s.Transform.Position == new System.Numerics.Vector3(4, 5, 6), "at the camera, 0.6"));
+    }
 }

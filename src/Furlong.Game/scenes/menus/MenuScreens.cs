@@ -91,8 +91,8 @@ internal static class MenuScreens
         gm.NextButton = MenuKit.Button(t, "NextButton", "RIDE THIS HORSE", Bottom(), gm, nameof(Game_Manager_Main_Menu_New.Next), MenuPalette.Go, UiIcon.Play)
             .WithClick(gm, click).GameObject;
 
-        Text storeOnly = UiBuilder.Text(t, "StoreOnlyNote", "Your horse from the store. Change horses in the STORE.", 38,
-            UiPlace.At(Anchors.Bottom, new Vector2(380, 220), new Vector2(900, 60)), color: MenuPalette.Text, bold: true);
+        Text storeOnly = UiBuilder.Text(t, "StoreOnlyNote", "A store horse: change horses in the STORE", 36,
+            UiPlace.At(Anchors.Bottom, new Vector2(380, 225), new Vector2(1000, 60)), color: MenuPalette.Text, bold: true);
         storeOnly.OutlineWidth = 3f;
 
         // On the canvas, not the showroom: the turntable turns and shows the ridden horse on the main screen too.
