@@ -1,11 +1,13 @@
 using System.Globalization;
 using Furlong.Bench;
 using Furlong.Bench.Races;
+using Furlong.Bench.Window;
 
 // dotnet run -c Release --project bench/Furlong.Bench -- COMMAND [ARGS]
 //   races [FRAMES] [SCENE...]   every race scene and the menu, played headless (default 7200 frames)
 //   engine [FRAMES]             the engine's frame in synthetic scenes (default 60000 frames)
-//   alloc SCENE [FRAMES]        which types a scene's steady frames allocate (sampled)
+//   alloc SCENE [FRAMES]        what a scene's steady frames allocate, by phase and component
+//   window [SCENE] [FRAMES]     a race in a window at 1280x720 and 1920x1080 beside a bare raylib loop (needs a display: xvfb-run)
 // With no command: races, then engine.
 string command = args.Length > 0 ? args[0] : "all";
 string[] rest = args.Length > 1 ? args[1..] : [];
@@ -20,6 +22,11 @@ switch (command)
         return EngineCommand.Run(count ?? 60_000);
     case "alloc" when rest.Length > 0:
         return AllocationCommand.Run(rest[0], rest.Length > 1 && int.TryParse(rest[1], NumberStyles.None, CultureInfo.InvariantCulture, out int f) && f > 0 ? f : 36_000);
+    case "window":
+        return WindowCommand.Run(rest.Length > 0 && count is null ? rest[0] : "Level4",
+            rest.Length > 1 && int.TryParse(rest[1], NumberStyles.None, CultureInfo.InvariantCulture, out int wf) && wf > 0 ? wf : 1800);
+    case "scenery" when rest.Length > 0:
+        return SceneryCommand.Run(rest[0]);
     case "all":
         int races = RaceCommand.Run(7200, []);
         int engine = EngineCommand.Run(60_000);

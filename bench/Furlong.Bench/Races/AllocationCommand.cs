@@ -1,10 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics.Tracing;
 using Furlong.Engine.Hosting;
-using Furlong.Engine.Input;
-using Furlong.Engine.UI;
 using Furlong.Game.common;
-using Furlong.Game.Scenes;
 
 namespace Furlong.Bench.Races;
 
@@ -17,12 +14,7 @@ internal static class AllocationCommand
 {
     public static int Run(string sceneName, int frames)
     {
-        using var host = new GameHost(new GameHostOptions { Seed = 1, ScreenWidth = 1280, ScreenHeight = 720 });
-        host.Prefs.SetInt(PrefKeys.tutorial, TutorialSteps.NoStepPending);
-        SceneCatalog.Register(host.Scenes);
-        var gestures = new GestureSynthesizer(host.Log, RaceDriver.Script(RaceBenchmark.WarmUpFrames + frames));
-        gestures.ClickHandler = host.GetSystem<UiSystem>()!.ClickByName;
-        host.InputSources.Add(gestures);
+        using GameHost host = BenchHost.Create(RaceBenchmark.WarmUpFrames + frames);
         host.Scenes.LoadNow(sceneName);
         for (int i = 0; i < RaceBenchmark.WarmUpFrames; i++)
         {

@@ -1,10 +1,7 @@
 using System.Diagnostics;
 using Furlong.Engine.Hosting;
-using Furlong.Engine.Input;
-using Furlong.Engine.UI;
 using Furlong.Game.common;
 using Furlong.Game.race;
-using Furlong.Game.Scenes;
 
 namespace Furlong.Bench.Races;
 
@@ -19,13 +16,7 @@ internal static class RaceBenchmark
 
     public static RaceFigures Run(string sceneName, int frames)
     {
-        using var host = new GameHost(new GameHostOptions { Seed = 1, ScreenWidth = 1280, ScreenHeight = 720 });
-        // The guided first race waits for its gestures: a returning player rides freely.
-        host.Prefs.SetInt(PrefKeys.tutorial, TutorialSteps.NoStepPending);
-        SceneCatalog.Register(host.Scenes);
-        var gestures = new GestureSynthesizer(host.Log, RaceDriver.Script(WarmUpFrames + frames));
-        gestures.ClickHandler = host.GetSystem<UiSystem>()!.ClickByName;
-        host.InputSources.Add(gestures);
+        using GameHost host = BenchHost.Create(WarmUpFrames + frames);
 
         long buildStarted = Stopwatch.GetTimestamp();
         host.Scenes.LoadNow(sceneName);

@@ -30,6 +30,11 @@ internal sealed partial class SceneRenderer
     private Scene? _warmed;
     private bool _loaded;
 
+    /// <summary>Told about every draw when set (the benchmark's recorder); null in play.</summary>
+    internal IDrawObserver? Observer { get; set; }
+
+    internal ShaderSet Shaders => _shaders;
+
     public SceneRenderer(DrawStats stats)
     {
         _stats = stats;
@@ -97,7 +102,8 @@ internal sealed partial class SceneRenderer
         var view = new Camera3D(RaylibSpace.ToRaylib(position), RaylibSpace.ToRaylib(position + forward), RaylibSpace.ToRaylib(eye.Up),
             camera.FieldOfView, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
-        SetFrameUniforms(scene, settings, position);
+        FrameLight light = SetFrameUniforms(scene, settings, position);
+        Observer?.BeginFrame(view, camera.NearClip, camera.FarClip, camera.DrawSky ? RaylibSpace.ToRaylib(settings.SkyHorizonColor) : RaylibSpace.ToRaylib(camera.BackgroundColor), light);
         float hiddenBeyond = settings.FogEnabled ? settings.FogEnd : float.PositiveInfinity;
         QueueVisible(scene, ViewFrustum.Of(camera, width / (float)Math.Max(1, height)), position, hiddenBeyond);
 
@@ -108,9 +114,11 @@ internal sealed partial class SceneRenderer
         {
             float pitch = MathF.Asin(Math.Clamp(-forward.Y, -1f, 1f)) * 180f / MathF.PI;
             SkyPainter.PaintBehind(settings, pitch, camera.FieldOfView, width, height);
+            Observer?.Sky(settings, pitch, camera.FieldOfView, width, height);
         }
 
         BeginMode3D(view);
+        Observer?.BeginSeeThrough();
         if (_seeThrough.Count > 0)
         {
             Rlgl.DisableDepthMask();
@@ -125,14 +133,16 @@ internal sealed partial class SceneRenderer
         _seeThrough.Clear();
     }
 
-    private void SetFrameUniforms(Scene scene, RenderSettings settings, Vector3 eye)
+    private FrameLight SetFrameUniforms(Scene scene, RenderSettings settings, Vector3 eye)
     {
         Light? sun = Light.FindActive(scene);
         Vector3 lightDir = sun is null ? -Vector3.UnitY : RaylibSpace.ToRaylib(sun.Direction);
         Vector3 lightColor = sun is null ? Vector3.Zero : RaylibSpace.Rgb(sun.Color) * sun.Intensity;
         Engine.Core.Color fog = settings.FogColor;
-        _shaders.SetFrame(lightDir, lightColor, RaylibSpace.Rgb(settings.AmbientColor), RaylibSpace.ToRaylib(eye),
+        var light = new FrameLight(lightDir, lightColor, RaylibSpace.Rgb(settings.AmbientColor), RaylibSpace.ToRaylib(eye),
             new Vector4(fog.R, fog.G, fog.B, settings.FogEnabled ? 1f : 0f), settings.FogStart, settings.FogEnd);
+        _shaders.SetFrame(light);
+        return light;
     }
 
     /// <summary>A unit square in the XY plane facing −Z, the way a camera looks at it.</summary>

@@ -61,6 +61,7 @@ internal sealed partial class SceneRenderer
         albedo->Texture = texture;
         albedo->Color = color;
         DrawMesh(mesh.Native, _material, model);
+        Observer?.Draw(mesh, shader, texture, color, uvScale, uvOffset, unlit, model);
         _stats.DrawCalls++;
         _stats.Triangles += mesh.Triangles;
     }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Furlong.Rendering;
 
 /// <summary>The four world shaders (smooth or flat, textured or not), loaded and fed together.</summary>
@@ -49,11 +47,11 @@ internal sealed class ShaderSet
 
     public LitShader For(bool flat, bool textured) => _shaders[(flat ? 2 : 0) + (textured ? 1 : 0)];
 
-    public void SetFrame(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 eye, Vector4 fogColor, float fogStart, float fogEnd)
+    public void SetFrame(in FrameLight light)
     {
         foreach (LitShader shader in _shaders)
         {
-            shader.SetFrame(lightDirection, lightColor, ambient, eye, fogColor, fogStart, fogEnd);
+            shader.SetFrame(light.LightDirection, light.LightColor, light.Ambient, light.Eye, light.FogColor, light.FogStart, light.FogEnd);
         }
     }
 }

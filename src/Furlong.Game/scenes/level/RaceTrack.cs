@@ -9,6 +9,17 @@ public static class RaceTrack
 {
     public const string PathName = "TrackPath";
 
+    /// <summary>
+    /// The side of the ground cells the solid scenery is cut into. The software renderer pays for
+    /// every triangle sent, in view or not, so the renderer must be able to skip what the race
+    /// camera does not see: cells this size leave a few dozen in view at the fog's reach.
+    /// </summary>
+    public const float SceneryCell = 150f;
+
+    // The scenery is the same in every race: baked once per program run, shared by every race
+    // scene (and the GPU copies with it), so a race builds without re-baking the whole track.
+    private static readonly Lazy<IReadOnlyList<Mesh>> s_scenery = new(BakeScenery);
+
     /// <summary>Builds the path object whose 101 children, in order, are the waypoints; index 0 is the lap and finish line.</summary>
     public static Transform BuildPath()
     {
@@ -28,12 +39,12 @@ public static class RaceTrack
     {
         var scenery = new GameObject("TrackScenery");
         var white = new Material("TrackVertexColours", Color.White);
-        IReadOnlyList<TrackSceneryPart> parts = TrackScenery.Build();
-        for (int i = 0; i < parts.Count; i++)
+        IReadOnlyList<Mesh> meshes = s_scenery.Value;
+        for (int i = 0; i < meshes.Count; i++)
         {
-            var piece = new GameObject(parts[i].Mesh.Name, scenery.Transform);
+            var piece = new GameObject(meshes[i].Name, scenery.Transform);
             MeshRenderer renderer = piece.AddComponent<MeshRenderer>();
-            renderer.Mesh = parts[i].Mesh;
+            renderer.Mesh = meshes[i];
             renderer.Material = white;
             renderer.IsStatic = true;
         }
@@ -41,5 +52,18 @@ public static class RaceTrack
         var sun = new GameObject("Sun");
         sun.Transform.EulerAngles = new System.Numerics.Vector3(50f, -30f, 0f);
         sun.AddComponent<Light>();
+    }
+
+    /// <summary>The solid scenery merged and cut into ground cells (see MeshChunker); water and boards stay whole.</summary>
+    private static IReadOnlyList<Mesh> BakeScenery()
+    {
+        var solid = new List<Mesh>();
+        var whole = new List<Mesh>();
+        foreach (TrackSceneryPart part in TrackScenery.Build())
+        {
+            (part.Surface == TrackSurface.Opaque ? solid : whole).Add(part.Mesh);
+        }
+
+        return [.. MeshChunker.Chunk(solid, SceneryCell, "Scenery"), .. whole];
     }
 }

@@ -1,0 +1,23 @@
+using Furlong.Engine.Hosting;
+using Furlong.Engine.Input;
+using Furlong.Engine.UI;
+using Furlong.Game.common;
+using Furlong.Game.Scenes;
+
+namespace Furlong.Bench.Races;
+
+/// <summary>A program as the benchmarks play it: the whole scene catalogue, a returning player's store, the scripted rider.</summary>
+internal static class BenchHost
+{
+    public static GameHost Create(int frames, int width = 1280, int height = 720)
+    {
+        var host = new GameHost(new GameHostOptions { Seed = 1, ScreenWidth = width, ScreenHeight = height });
+        // The guided first race waits for its gestures: a returning player rides freely.
+        host.Prefs.SetInt(PrefKeys.tutorial, TutorialSteps.NoStepPending);
+        SceneCatalog.Register(host.Scenes);
+        var gestures = new GestureSynthesizer(host.Log, RaceDriver.Script(frames));
+        gestures.ClickHandler = host.GetSystem<UiSystem>()!.ClickByName;
+        host.InputSources.Add(gestures);
+        return host;
+    }
+}

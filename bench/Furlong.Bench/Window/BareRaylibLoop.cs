@@ -1,0 +1,74 @@
+using Furlong.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Furlong.Bench.Window;
+
+/// <summary>
+/// Draws recorded frames with raylib alone: the same meshes, shaders, uniforms, textures and
+/// matrices, in the same order, with the same calls the scene renderer made, and nothing else
+/// (no game logic, no scene walk, no culling or sorting, no screen UI).
+/// </summary>
+internal sealed class BareRaylibLoop
+{
+    private readonly ShaderSet _shaders;
+    private Material _material;
+
+    public BareRaylibLoop(ShaderSet shaders)
+    {
+        _shaders = shaders;
+        _material = LoadMaterialDefault();
+    }
+
+    public void Unload()
+    {
+        _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
+        unsafe
+        {
+            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = default;
+        }
+
+        UnloadMaterial(_material);
+    }
+
+    public void DrawFrame(in RecordedFrame frame, ReadOnlySpan<RecordedDraw> draws)
+    {
+        BeginDrawing();
+        ClearBackground(frame.Clear);
+        Rlgl.SetClipPlanes(frame.Near, frame.Far);
+        _shaders.SetFrame(frame.Light);
+        int solidEnd = frame.SolidEnd < 0 ? frame.End : frame.SolidEnd;
+        BeginMode3D(frame.View);
+        DrawRange(draws, frame.FirstDraw, solidEnd);
+        EndMode3D();
+        if (frame.Sky is { } sky)
+        {
+            SkyPainter.PaintBehind(sky, frame.Pitch, frame.Fov, frame.Width, frame.Height);
+        }
+
+        BeginMode3D(frame.View);
+        if (frame.End > solidEnd)
+        {
+            Rlgl.DisableDepthMask();
+            DrawRange(draws, solidEnd, frame.End);
+            Rlgl.EnableDepthMask();
+        }
+
+        EndMode3D();
+        EndDrawing();
+    }
+
+    private unsafe void DrawRange(ReadOnlySpan<RecordedDraw> draws, int from, int to)
+    {
+        for (int i = from; i < to; i++)
+        {
+            ref readonly RecordedDraw d = ref draws[i];
+            d.Shader.SetSurface(d.UvScale, d.UvOffset, d.Unlit);
+            _material.Shader = d.Shader.Shader;
+            MaterialMap* albedo = &_material.Maps[(int)MaterialMapIndex.Albedo];
+            albedo->Texture = d.Texture;
+            albedo->Color = d.Color;
+            DrawMesh(d.Mesh.Native, _material, d.Model);
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Furlong.Bench.Races;
+using Furlong.Engine.Core;
+using Furlong.Engine.Hosting;
+using Furlong.Engine.Rendering;
+
+namespace Furlong.Bench.Window;
+
+/// <summary>
+/// <c>scenery SCENE</c>: where a scene's triangles are: the meshes of its renderers by name, how
+/// many renderers draw each, their triangles in all, and how many of those the race camera sees
+/// in an average frame (in the view and nearer than the fog's end), over a minute of the race.
+/// </summary>
+internal static class SceneryCommand
+{
+    public static int Run(string sceneName)
+    {
+        using GameHost host = BenchHost.Create(4200);
+        host.Scenes.LoadNow(sceneName);
+        var rows = new Dictionary<string, (int Renderers, long Triangles, long Seen)>();
+        int samples = 0;
+        for (int frame = 0; frame < 4200; frame++)
+        {
+            host.Step();
+            if (frame < 600 || frame % 60 != 0)
+            {
+                continue;
+            }
+
+            samples++;
+            Camera? camera = Camera.FindActive(host.Scenes.Active);
+            if (camera is null)
+            {
+                continue;
+            }
+
+            ViewFrustum view = ViewFrustum.Of(camera, 16f / 9f);
+            RenderSettings settings = RenderSettings.For(host.Scenes.Active);
+            float hidden = settings.FogEnabled ? settings.FogEnd : float.PositiveInfinity;
+            Vector3 eye = camera.Transform.Position;
+            bool first = samples == 1;
+            foreach (MeshRenderer r in host.Scenes.Active.Tracked<MeshRenderer>())
+            {
+                if (r.Mesh is null)
+                {
+                    continue;
+                }
+
+                string key = $"{r.Mesh.Name} ({(r.IsStatic ? "static" : "moving")}, {r.SubMeshCount} part{(r.SubMeshCount > 1 ? "s" : "")}, {r.Mesh.BoundsSize.X:0}x{r.Mesh.BoundsSize.Z:0})";
+                rows.TryGetValue(key, out var row);
+                if (first)
+                {
+                    row.Renderers++;
+                    row.Triangles += r.Mesh.TriangleCount;
+                }
+
+                if (r.IsVisible && r.TryGetWorldBounds(out Vector3 c, out float radius) && Vector3.Distance(c, eye) - radius <= hidden && view.Intersects(c, radius))
+                {
+                    row.Seen += r.Mesh.TriangleCount;
+                }
+
+                rows[key] = row;
+            }
+        }
+
+        Console.WriteLine($"{sceneName}: {rows.Values.Sum(static r => r.Renderers)} renderers, {rows.Values.Sum(static r => r.Triangles)} triangles; seen per frame on average: {rows.Values.Sum(r => r.Seen) / Math.Max(1, samples)}.");
+        Console.WriteLine($"{"renderers",9} {"triangles",9} {"seen/frame",10}  mesh");
+        foreach (var (key, row) in rows.OrderByDescending(static r => r.Value.Seen).Take(40))
+        {
+            Console.WriteLine($"{row.Renderers,9} {row.Triangles,9} {row.Seen / Math.Max(1, samples),10}  {key}");
+        }
+
+        return 0;
+    }
+}
