@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Furlong.Bench.Window;
 
 /// <summary>One mesh draw as the scene renderer sent it to raylib.</summary>
-internal readonly record struct RecordedDraw(GpuMesh Mesh, LitShader Shader, Texture2D Texture, Color Color, Vector2 UvScale, Vector2 UvOffset, bool Unlit, Matrix4x4 Model);
+internal readonly record struct RecordedDraw(GpuCell Mesh, LitShader Shader, Texture2D Texture, Color Color, Vector2 UvScale, Vector2 UvOffset, bool Unlit, Matrix4x4 Model);
 
 /// <summary>One frame's camera, uniforms and sky, and where its draws lie in the recorder's list.</summary>
 internal record struct RecordedFrame(Camera3D View, float Near, float Far, Color Clear, FrameLight Light, int FirstDraw, int SolidEnd, int End,
@@ -43,7 +43,7 @@ internal sealed class DrawRecorder : IDrawObserver
         _frames[FrameCount++] = new RecordedFrame(view, near, far, clear, light, DrawCount, -1, DrawCount, null, 0f, 0f, 0, 0);
     }
 
-    public void Draw(GpuMesh mesh, LitShader shader, Texture2D texture, Color color, Vector2 uvScale, Vector2 uvOffset, bool unlit, in Matrix4x4 model)
+    public void Draw(in GpuCell mesh, LitShader shader, Texture2D texture, Color color, Vector2 uvScale, Vector2 uvOffset, bool unlit, in Matrix4x4 model)
     {
         if (DrawCount == _draws.Length)
         {

@@ -13,7 +13,7 @@ internal interface IDrawObserver
 {
     void BeginFrame(in Camera3D view, float near, float far, Color clear, in FrameLight light);
 
-    void Draw(GpuMesh mesh, LitShader shader, Texture2D texture, Color color, Vector2 uvScale, Vector2 uvOffset, bool unlit, in Matrix4x4 model);
+    void Draw(in GpuCell mesh, LitShader shader, Texture2D texture, Color color, Vector2 uvScale, Vector2 uvOffset, bool unlit, in Matrix4x4 model);
 
     void Sky(RenderSettings settings, float pitchDegrees, float verticalFovDegrees, int width, int height);
 
