@@ -33,6 +33,10 @@ public static class SceneCatalog
         scenes.Register(Level2Scene.Name, Level2Scene.Build);
         scenes.Register(Level3Scene.Name, Level3Scene.Build);
         scenes.Register(Level4Scene.Name, Level4Scene.Build);
+        scenes.Register(Level5Scene.Name, Level5Scene.Build);
+        scenes.Register(Level6NScene.Name, Level6NScene.Build);
+        scenes.Register(Level7NScene.Name, Level7NScene.Build);
+        scenes.Register(Level8NScene.Name, Level8NScene.Build);
         scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         scenes.Register(EndlessModeScene.Name, EndlessModeScene.Build);
         scenes.Register(LevelTutorialScene.Name, LevelTutorialScene.Build);

@@ -19,7 +19,8 @@ namespace Furlong.Game.scenes.level;
 /// runners' look-ahead meet), the stumble clips and the crash handler, the look-ahead's ray object
 /// at its front, the dust behind it and a smaller zone tagged "opp_e" that the finish line counts;
 /// the body's "Model" is the runner's look with its gait clips and their controller. Every runner starts
-/// on the line with the player and sets off when the opening is over.
+/// on the line with the player and sets off when the opening is over. In a knockout a runner the
+/// line puts out leaves the track whole.
 /// </summary>
 public static class OpponentRunners
 {
@@ -103,6 +104,14 @@ public static class OpponentRunners
         // The body stumbles when the player runs into it, its dust hidden meanwhile.
         OpponentCrash.Add(runner, body, runnerDust);
         GroundEffects.GallopDust(runnerDust, follower);
+
+        // In a knockout the line switches off the counted zone of the lap's last runner; the
+        // whole runner then leaves the track.
+        if (options.KnockOut)
+        {
+            root.AddComponent<KnockedOutRunner>().CountedZone = counted;
+        }
+
         return (runner, running, runnerDust);
     }
 }

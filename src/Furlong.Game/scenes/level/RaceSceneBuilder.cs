@@ -46,7 +46,7 @@ public static class RaceSceneBuilder
         RaceHud hud = RaceHud.Build(canvas.Transform, gm, options);
         GuidanceHints.Build(canvas.Transform, gm);
         RaceEffects effects = RaceEffects.Build(canvas.Transform);
-        RaceScreens screens = RaceScreens.Build(canvas.Transform, gm);
+        RaceScreens screens = RaceScreens.Build(canvas.Transform, gm, options);
 
         gm.PlayScreenObjects = hud.PlayScreen;
         gm.PauseScreenObjects = screens.Pause;

@@ -20,6 +20,12 @@ public sealed record RaceSceneOptions
     /// <summary>Knockout race: the lap readout shows the lap alone.</summary>
     public bool KnockOut { get; init; }
 
+    /// <summary>
+    /// Whether winning opens a level to play next. The last level of each mode opens none (the
+    /// knockout after the last has no finish-line row), so its complete screen offers no next level.
+    /// </summary>
+    public bool HasNextLevel { get; init; } = true;
+
     /// <summary>Whether a win completes the race (false in endless mode).</summary>
     public bool CanComplete { get; init; } = true;
 

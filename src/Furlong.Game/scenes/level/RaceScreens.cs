@@ -33,23 +33,31 @@ public sealed class RaceScreens
 
     public Text LoadingText { get; private init; } = null!;
 
-    public static RaceScreens Build(Transform canvas, Game_Manager_CS gm)
+    public static RaceScreens Build(Transform canvas, Game_Manager_CS gm, RaceSceneOptions options)
     {
+        ArgumentNullException.ThrowIfNull(options);
         Transform pause = Screen(canvas, "PauseScreenObjects", "PAUSED", RacePalette.Title);
         Button(pause, "ResumeButton", "RESUME", 0, gm, nameof(Game_Manager_CS.ShowPlayScreenObjects));
         Button(pause, "RestartButton", "RESTART", 1, gm, nameof(Game_Manager_CS.restart_level));
         Button(pause, "MenuButton", "MENU", 2, gm, nameof(Game_Manager_CS.LoadMenuScene));
 
+        // A knockout's level buttons go back to the knockout cards; the selection screen opens on
+        // the card of the level just unlocked.
         Transform complete = Screen(canvas, "LevelCompleteObjects", "LEVEL COMPLETE!", RacePalette.Win);
-        Button(complete, "NextButton", "NEXT LEVEL", 0, gm, nameof(Game_Manager_CS.LoadLevel2));
+        if (options.HasNextLevel)
+        {
+            string next = options.KnockOut ? nameof(Game_Manager_CS.LoadKnockoutLevelSelection) : nameof(Game_Manager_CS.LoadLevel2);
+            Button(complete, "NextButton", "NEXT LEVEL", 0, gm, next);
+        }
+
         Button(complete, "RetryButton", "RACE AGAIN", 1, gm, nameof(Game_Manager_CS.restart_level));
-        Button(complete, "LevelsButton", "LEVELS", 2, () => gm.LoadLevelSelectionScene(0), nameof(Game_Manager_CS.LoadLevelSelectionScene));
+        LevelsButton(complete, gm, options.KnockOut);
         Button(complete, "MenuButton", "MENU", 3, gm, nameof(Game_Manager_CS.LoadMenuScene));
 
         Transform failed = Screen(canvas, "LevelFailedObjects", "LEVEL FAILED", RacePalette.Lose);
         Text reason = UiBuilder.Text(failed.Find("Card")!, "FailReasonText", "", 54, UiPlace.At(Anchors.Top, new Vector2(0, -170), new Vector2(760, 130)), bold: true);
         Button(failed, "RetryButton", "TRY AGAIN", 1, gm, nameof(Game_Manager_CS.restart_level));
-        Button(failed, "LevelsButton", "LEVELS", 2, () => gm.LoadLevelSelectionScene(0), nameof(Game_Manager_CS.LoadLevelSelectionScene));
+        LevelsButton(failed, gm, options.KnockOut);
         Button(failed, "MenuButton", "MENU", 3, gm, nameof(Game_Manager_CS.LoadMenuScene));
 
         GameObject inApp = BuildInAppPanel(canvas, gm);
@@ -81,6 +89,18 @@ public sealed class RaceScreens
 
     private static void Button(Transform screen, string name, string label, int row, Component target, string operation) =>
         UiBuilder.Button(screen.Find("Card")!, name, label, UiPlace.At(Anchors.Center, Row(row), s_buttonSize), target, operation);
+
+    private static void LevelsButton(Transform screen, Game_Manager_CS gm, bool knockOut)
+    {
+        if (knockOut)
+        {
+            Button(screen, "LevelsButton", "LEVELS", 2, gm, nameof(Game_Manager_CS.KnockoutLevelSelection));
+        }
+        else
+        {
+            Button(screen, "LevelsButton", "LEVELS", 2, () => gm.LoadLevelSelectionScene(0), nameof(Game_Manager_CS.LoadLevelSelectionScene));
+        }
+    }
 
     private static void Button(Transform screen, string name, string label, int row, Action operation, string operationName) =>
         UiBuilder.Button(screen.Find("Card")!, name, label, UiPlace.At(Anchors.Center, Row(row), s_buttonSize), operation, operationName);
