@@ -9,7 +9,8 @@ namespace Furlong.Game.Tests.scenes;
 /// <summary>
 /// Whole races with the first mount, ridden by the scripted rider: riding idle loses every race;
 /// careful riding wins them; pushing without steering is enough for the gentle first races of
-/// each mode and not for the last ones. docs/difficulty.md tells the values behind this.
+/// each mode and not for the last ones. docs/difficulty.md tells the values behind this. Levels 2
+/// to 4 have their own idle and ridden races in <see cref="LevelBalanceTests"/>.
 /// </summary>
 public class DifficultyCurveTests
 {
@@ -23,9 +24,6 @@ public class DifficultyCurveTests
     public static TheoryData<string, Ride, bool> Races() => new()
     {
         { SceneNames.Level1, Ride.Idle, false },
-        { SceneNames.Level2, Ride.Idle, false },
-        { SceneNames.Level3, Ride.Idle, false },
-        { SceneNames.Level4, Ride.Idle, false },
         { SceneNames.Level5, Ride.Idle, false },
         { SceneNames.Level6_N, Ride.Idle, false },
         { SceneNames.Level7_N, Ride.Idle, false },
