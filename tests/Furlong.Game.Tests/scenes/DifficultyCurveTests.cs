@@ -58,6 +58,7 @@ public class DifficultyCurveTests
         RaceSceneOptions options = OptionsOf(scene);
         using var test = new RaceTestHost(seed: 7, rethrow: false);
         Prefs.SetInt(PrefKeys.tutorial, TutorialSteps.NoStepPending);
+        Prefs.SetInt(PrefKeys.OPPONENT_CAR, 1);
         SceneCatalog.Register(test.Host.Scenes);
         test.Host.Scenes.LoadNow(scene);
 

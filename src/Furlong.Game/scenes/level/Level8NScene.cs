@@ -21,7 +21,7 @@ public static class Level8NScene
         FinishLineRow = 8,
         KnockOut = true,
         HasNextLevel = false,
-        OpponentSpeeds = [49.2f, 50.9f, 49.8f, 50.5f],
+        OpponentSpeeds = [49.2f, 50.7f, 49.8f, 50.4f],
         StaminaDrain = 0.0019f,
         PickUps = PickUpLayout.Level4,
         Hurdles = [new(9, Lanes.Right), new(33, Lanes.Middle), new(37, Lanes.Left), new(64, Lanes.Right), new(97, Lanes.Middle)],
