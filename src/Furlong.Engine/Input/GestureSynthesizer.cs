@@ -149,6 +149,12 @@ public sealed class GestureSynthesizer : IInputSource
                 break;
             case GestureKind.Key:
                 input.PressKey(command.Key);
+
+                // A scripted key is a keyboard key (Escape also stands for a pad's back button, so it says nothing).
+                if (command.Key != Key.Escape)
+                {
+                    input.NoteDevice(InputDevice.Keyboard);
+                }
                 _keysToRelease.Add(command.Key);
                 break;
             case GestureKind.Click:

@@ -14,9 +14,9 @@ namespace Furlong.Game.scenes.parts;
 /// </summary>
 public static class SettingsScreen
 {
-    private const float RowHeight = 76f;
+    private const float RowHeight = 70f;
     private const float TopRow = 330f;
-    private const int FontSize = 38;
+    private const int FontSize = 34;
 
     private static readonly string[] s_labels =
     [
@@ -46,7 +46,7 @@ public static class SettingsScreen
             bool left = row < 8;
             int line = left ? row : row - 8;
             float x = left ? -440f : 440f;
-            float y = TopRow - (line * RowHeight) - (row >= SettingsRow.FirstKey ? 24f : 0f);
+            float y = TopRow - (line * RowHeight) - (row >= SettingsRow.FirstKey ? 50f : 0f);
             UiBuilder.Text(card.Transform, $"Label{row}", s_labels[row], FontSize, UiPlace.Centered(400, 70, x - 200, y), TextAnchor.MiddleLeft, bold: true);
             if (row is SettingsRow.MasterVolume or SettingsRow.MusicVolume or SettingsRow.EffectsVolume)
             {
@@ -60,7 +60,7 @@ public static class SettingsScreen
             }
 
             Action operation = row < SettingsRow.FirstKey ? operations[row] : Listener(panel, GameSettings.Actions[row - SettingsRow.FirstKey]);
-            Button button = UiBuilder.Button(card.Transform, $"Setting{row}", "", UiPlace.Centered(400, 64, x + 200, y), operation, $"Setting{row}", RacePalette.SecondaryButton);
+            Button button = UiBuilder.Button(card.Transform, $"Setting{row}", "-", UiPlace.Centered(400, 64, x + 200, y), operation, $"Setting{row}", RacePalette.SecondaryButton);
             values[row] = button.GetComponentInChildren<Text>();
             if (values[row] is { } text)
             {
@@ -68,9 +68,9 @@ public static class SettingsScreen
             }
         }
 
-        UiBuilder.Text(card.Transform, "KeysTitle", "RACE KEYS", 42, UiPlace.Centered(800, 60, 440, TopRow - (4 * RowHeight) + 30), color: RacePalette.Title, bold: true);
-        UiBuilder.Button(card.Transform, "ResetKeysButton", "DEFAULT KEYS", UiPlace.At(Anchors.Bottom, new Vector2(440, 50), new Vector2(420, 100)), panel.ResetKeys, nameof(SettingsPanel.ResetKeys), RacePalette.SecondaryButton);
-        UiBuilder.Button(card.Transform, "SettingsDoneButton", "DONE", UiPlace.At(Anchors.Bottom, new Vector2(-440, 50), new Vector2(420, 100)), panel.Close, nameof(SettingsPanel.Close));
+        UiBuilder.Text(card.Transform, "KeysTitle", "RACE KEYS", 42, UiPlace.Centered(800, 56, 440, TopRow - (3 * RowHeight) - 60), color: RacePalette.Title, bold: true);
+        UiBuilder.Button(card.Transform, "ResetKeysButton", "DEFAULT KEYS", UiPlace.At(Anchors.Bottom, new Vector2(440, 40), new Vector2(420, 90)), panel.ResetKeys, nameof(SettingsPanel.ResetKeys), RacePalette.SecondaryButton);
+        UiBuilder.Button(card.Transform, "SettingsDoneButton", "DONE", UiPlace.At(Anchors.Bottom, new Vector2(-440, 40), new Vector2(420, 90)), panel.Close, nameof(SettingsPanel.Close));
         panel.values = values;
         panel.volumes = volumes;
         dim.GameObject.SetActive(false);
