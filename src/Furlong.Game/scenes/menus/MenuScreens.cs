@@ -126,14 +126,14 @@ internal static class MenuScreens
     private static (GameObject, GameObject?[], GameObject?[]) Settings(Transform canvas, Game_Manager_Main_Menu_New gm, string click)
     {
         Image card = MenuKit.Dialog(canvas, "SettingObjects", "SETTINGS", new Vector2(1000, 960));
-        GameObject?[] sound = Switch(card.Transform, "Sound", "SOUND", 150, gm, nameof(Game_Manager_Main_Menu_New.OnSoundButtonClick), click);
-        GameObject?[] music = Switch(card.Transform, "Music", "MUSIC", 0, gm, nameof(Game_Manager_Main_Menu_New.OnMusicButtonClick), click);
-        MenuKit.Button(card.Transform, "PrivacyButton", "PRIVACY NOTICE", UiPlace.Centered(620, 100, 0, -150), () => Browser.Open(WebAddresses.PrivacyPolicy), "PolicyLink", MenuPalette.Side)
+        GameObject?[] sound = Switch(card.Transform, "Sound", "SOUND", 240, gm, nameof(Game_Manager_Main_Menu_New.OnSoundButtonClick), click);
+        GameObject?[] music = Switch(card.Transform, "Music", "MUSIC", 100, gm, nameof(Game_Manager_Main_Menu_New.OnMusicButtonClick), click);
+        MenuKit.Button(card.Transform, "PrivacyButton", "PRIVACY NOTICE", UiPlace.Centered(620, 100, 0, -50), () => Browser.Open(WebAddresses.PrivacyPolicy), "PolicyLink", MenuPalette.Side)
             .WithClick(gm, click);
         // Every other setting (volumes, window, keys, comfort) on the full settings screen.
         Furlong.Game.menus.SettingsPanel all = Furlong.Game.scenes.parts.SettingsScreen.Build(canvas);
         all.MenuGM = gm;
-        MenuKit.Button(card.Transform, "AllSettingsButton", "ALL SETTINGS", UiPlace.Centered(620, 100, 0, -265), all.Open, nameof(Furlong.Game.menus.SettingsPanel.Open), MenuPalette.Side)
+        MenuKit.Button(card.Transform, "AllSettingsButton", "ALL SETTINGS", UiPlace.Centered(620, 100, 0, -175), all.Open, nameof(Furlong.Game.menus.SettingsPanel.Open), MenuPalette.Side)
             .WithClick(gm, click);
         MenuKit.Button(card.Transform, "CloseSettingsButton", "DONE", UiPlace.At(Anchors.Bottom, new Vector2(0, 50), new Vector2(420, 110)), () => gm.SettingObjects_status(false),
             nameof(Game_Manager_Main_Menu_New.SettingObjects_status), MenuPalette.Go).WithClick(gm, click);
