@@ -10,4 +10,7 @@ public static class FxClipNames
 
     /// <summary>The showroom's spin of a turning part.</summary>
     public const string TyreRotAnim = "TyreRotAnim";
+
+    /// <summary>One swell and settle of a button that wants to be pressed.</summary>
+    public const string ButtonBeat = "ButtonBeat";
 }

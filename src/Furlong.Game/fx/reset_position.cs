@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Core;
 using Furlong.Engine.Physics;
@@ -7,8 +9,8 @@ namespace Furlong.Game.fx;
 
 /// <summary>
 /// A loose barrel that puts itself back: knocked by the mount (an object tagged "Player") it
-/// floats free for a second, then stands at its rest place with its rotation held, and 3 s later
-/// is an ordinary loose body again.
+/// floats free for a second, then stands still at its rest place with its rotation held, and 3 s
+/// later is an ordinary loose body again.
 /// </summary>
 public class reset_position : Behaviour
 {
@@ -22,6 +24,9 @@ public class reset_position : Behaviour
 
     public Rigidbody? barrel_rig;
 
+    // The contact line per object name, made once: runners brush past the barrels all race long.
+    private static readonly ConcurrentDictionary<string, string> s_contactLines = new(StringComparer.Ordinal);
+
     protected override void Start() => barrel_rig = GetComponent<Rigidbody>()
         ?? throw new InvalidOperationException($"{Name}: a barrel that resets needs a rigid body.");
 
@@ -32,7 +37,11 @@ public class reset_position : Behaviour
     public void reset()
     {
         Transform.LocalPosition = reset_transform!.LocalPosition;
-        barrel_rig!.Constraints = RigidbodyConstraints.FreezeRotation;
+
+        // Put back at rest: a barrel still carrying its knock would float off its place again.
+        barrel_rig!.Velocity = Vector3.Zero;
+        barrel_rig.AngularVelocity = Vector3.Zero;
+        barrel_rig.Constraints = RigidbodyConstraints.FreezeRotation;
         Invoke(nameof(activate_rig), FreeAfter);
     }
 
@@ -44,7 +53,7 @@ public class reset_position : Behaviour
 
     private void Touched(GameObject other)
     {
-        Log.Info(ContactLine + other.Name);
+        Log.Info(s_contactLines.GetOrAdd(other.Name, static name => ContactLine + name));
         if (!other.CompareTag(Tags.Player))
         {
             return;

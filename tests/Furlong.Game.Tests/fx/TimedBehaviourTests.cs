@@ -378,10 +378,15 @@ public class TimedBehaviourTests
         // The mount runs on; the barrel has been knocked somewhere.
         GameObject.Find("Bumper")!.Transform.Position = new Vector3(0f, 0f, 500f);
         barrel.Transform.LocalPosition = new Vector3(9f, 3f, 36f);
+        body.Velocity = new Vector3(4f, 2f, 6f);
         host.Seconds(1.0);
         Assert.Equal(rest.LocalPosition, barrel.Transform.LocalPosition);
         Assert.Equal(Furlong.Engine.Physics.RigidbodyConstraints.FreezeRotation, body.Constraints);
-        host.Seconds(3.0);
+
+        // Put back, it stays put until gravity returns.
+        host.Seconds(1.0);
+        Assert.True(Vector3.Distance(rest.LocalPosition, barrel.Transform.LocalPosition) < 0.01f, $"the barrel drifted to {barrel.Transform.LocalPosition}");
+        host.Seconds(2.0);
         Assert.True(body.UseGravity, "gravity did not come back 3 s after the reset");
         Assert.Equal(Furlong.Engine.Physics.RigidbodyConstraints.None, body.Constraints);
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Core;
 using Furlong.Engine.Paths;
@@ -85,6 +86,10 @@ public static class RaceSceneBuilder
         // The living mount, the camera's opening and the stands' flashes; the token icons.
         MountMotion.Wire(player, contacts.Detector.SCS!);
         GroundEffects.AddToPlayer(player, effects.Blur);
+        TrackProps.Build();
+        PlayerBumper.Build(player);
+        HintHands.Add(gm.swipLeftRight!, new Vector2(-180f, -70f), new Vector2(180f, -70f));
+        HintHands.Add(gm.swipUp!, new Vector2(0f, -190f), new Vector2(0f, -40f));
         IReadOnlyList<LeapfrogRunner> leapfroggers = options.Leapfroggers ? LeapfrogRunners.Build(path, player.Follower, options) : [];
         RaceCameraRig.AddOpening(player, options.Opening);
         RaceCameraRig.AddFlashes();

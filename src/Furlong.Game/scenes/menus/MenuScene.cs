@@ -4,7 +4,10 @@ using Furlong.Engine.Rendering;
 using Furlong.Engine.Scenes;
 using Furlong.Engine.UI;
 using Furlong.Game.common;
+using Furlong.Game.Content.Models;
+using Furlong.Game.fx;
 using Furlong.Game.menus;
+using Furlong.Game.scenes.parts;
 
 namespace Furlong.Game.scenes.menus;
 
@@ -21,6 +24,13 @@ public static class MenuScene
     public static readonly Vector3 CameraAngles = new(9f, 0f, 0f);
     public static readonly Vector3 StagePosition = new(-17.4f, 0f, -90.5f);
 
+    /// <summary>A horse standing by behind the showroom, on the loop side.</summary>
+    public static readonly Vector3 PaddockPosition = new(-11f, 0f, -85.5f);
+    public const float PaddockYaw = -140f;
+
+    /// <summary>The rosette on the plinth's front, in the stage's space.</summary>
+    public static readonly Vector3 RosettePosition = new(0f, 0.18f, -2.4f);
+
     public static Game_Manager_Main_Menu_New Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -28,6 +38,8 @@ public static class MenuScene
         Transform path = MenuGrounds.Build();
         MenuRunners.Build(path);
         ShowroomStage stage = ShowroomStage.Build(StagePosition, camera);
+        WheelRotatorShop rosette = MenuTouches.Rosette(stage.Platform.Parent!, RosettePosition);
+        MenuTouches.IdleHorse("PaddockHorse", HorseLooks.PlayerMount(3), PaddockPosition, PaddockYaw);
 
         var managerObject = new GameObject("GameManager");
         Game_Manager_Main_Menu_New gm = managerObject.AddComponent<Game_Manager_Main_Menu_New>();
@@ -43,6 +55,15 @@ public static class MenuScene
 
         GameObject canvas = UiBuilder.Canvas("MenuCanvas");
         MenuScreens.Build(canvas.Transform, gm, stage);
+
+        // A page turn in the showroom whirls the rosette.
+        foreach (Button arrow in canvas.GetComponentsInChildren<Button>(includeInactive: true))
+        {
+            if (arrow.Name is "LeftArrow" or "RightArrow")
+            {
+                arrow.Bind(rosette, nameof(WheelRotatorShop.PlayTyreRotatingAnim));
+            }
+        }
         return gm;
     }
 }

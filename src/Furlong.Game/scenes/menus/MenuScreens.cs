@@ -4,6 +4,7 @@ using Furlong.Engine.Core;
 using Furlong.Engine.UI;
 using Furlong.Game.common;
 using Furlong.Game.menus;
+using Furlong.Game.scenes.parts;
 
 namespace Furlong.Game.scenes.menus;
 
@@ -48,6 +49,7 @@ internal static class MenuScreens
         Button play = MenuKit.Button(t, "PlayButton", "PLAY", Left(70), gm, nameof(Game_Manager_Main_Menu_New.ShowShop), MenuPalette.Go, UiIcon.Play);
         play.Bind(gm, nameof(Game_Manager_Main_Menu_New.ShowAcquiredBike));
         play.Bind(gm, nameof(Game_Manager_Main_Menu_New.disable_upBgObjects));
+        MenuTouches.Pulse(play.GameObject);
         MenuKit.Button(t, "ModesButton", "MODES", Left(-85), () => gm.LoadLevelAsyn(SceneNames.ModeSelection), nameof(Game_Manager_Main_Menu_New.LoadLevelAsyn), MenuPalette.Main, UiIcon.Flag)
             .WithClick(gm, click);
         MenuKit.Button(t, "StoreButton", "STORE", Left(-240), () => gm.LoadStore(0.5f), nameof(Game_Manager_Main_Menu_New.LoadStore), MenuPalette.Side, UiIcon.Cart)

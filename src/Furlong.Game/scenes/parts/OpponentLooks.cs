@@ -27,6 +27,9 @@ public static class OpponentLooks
     private static readonly Lazy<Material[]> s_silks = new(() => Materials("Silks", static r => r.Shirt));
     private static readonly Lazy<Material[]> s_cloths = new(() => Materials("Cloth", static r => r.Helmet));
     private static readonly Lazy<Mesh> s_rosette = new(RosetteMesh);
+
+    /// <summary>The pinwheel rosette's mesh: six petals in two colours round a gold boss, in its object's y-z plane.</summary>
+    public static Mesh RosetteLook => s_rosette.Value;
     private static readonly Material s_vertexColours = new("RosetteVertexColours", Color.White);
 
     /// <summary>A dressed runner: its model, the gait controller on it and the saddle cloth's chooser.</summary>
@@ -104,7 +107,6 @@ public static class OpponentLooks
         return six;
     }
 
-    // Six petals in two colours round a gold boss, in the object's y-z plane.
     private static Mesh RosetteMesh()
     {
         var batch = new MeshBatch();
