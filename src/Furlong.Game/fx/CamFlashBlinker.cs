@@ -7,6 +7,7 @@ namespace Furlong.Game.fx;
 /// <summary>
 /// A spectator's camera flash: its sprite lights for 0.1 s, then stays dark for 0.5 to 2.75 s
 /// (one of ten steps of 0.25 s, drawn each time). Scaled time: the flashes stop while time does.
+/// The player's reduced-motion setting keeps them dark.
 /// </summary>
 public class CamFlashBlinker : Behaviour
 {
@@ -22,7 +23,8 @@ public class CamFlashBlinker : Behaviour
 
     public void OnRender()
     {
-        _sprite!.Enabled = true;
+        // With reduced motion the flashes keep their timing (and their draws of the random source) unseen.
+        _sprite!.Enabled = !PlayerSettings.Current.ReducedMotion;
         Invoke(nameof(OffRender), FlashLength);
     }
 

@@ -43,11 +43,15 @@ public class ShakerCS : Behaviour
         if (shake > 0f)
         {
             float a = shakeAmount;
-            Transform.LocalEulerAngles = _restAngles + new Vector3(
-                Rng.Range(-0.5f, 0.5f) * a,
-                Rng.Range(-0.5f, 0.5f) * a,
-                Rng.Range(-0.5f, 0.5f) * a);
-            _offRest = true;
+            var offset = new Vector3(Rng.Range(-0.5f, 0.5f) * a, Rng.Range(-0.5f, 0.5f) * a, Rng.Range(-0.5f, 0.5f) * a);
+
+            // Reduced motion: the hit still counts (and draws the same numbers), the view does not tremble.
+            if (!PlayerSettings.Current.ReducedMotion)
+            {
+                Transform.LocalEulerAngles = _restAngles + offset;
+                _offRest = true;
+            }
+
             shake -= Time.DeltaTime * decreaseFactor;
             PCAI!.HorseCollided = true;
         }

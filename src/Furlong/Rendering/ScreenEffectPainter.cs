@@ -29,6 +29,12 @@ public sealed class ScreenEffectPainter
                 continue;
             }
 
+            // Reduced motion: no full-screen speed blur (the cool wash of slow motion stays, it does not move).
+            if (effect.Kind == ScreenEffectKind.SpeedStreaks && scene.Host.Settings.ReducedMotion)
+            {
+                continue;
+            }
+
             if (!begun)
             {
                 begun = true;
