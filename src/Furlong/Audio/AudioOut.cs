@@ -1,34 +1,27 @@
-using System.Numerics;
 using Furlong.Engine.Audio;
 using Furlong.Engine.Logging;
 using Furlong.Engine.Scenes;
 using static Raylib_cs.Raylib;
-using EngineCamera = Furlong.Engine.Rendering.Camera;
-using Transform = Furlong.Engine.Core.Transform;
 
 namespace Furlong.Audio;
 
 /// <summary>
-/// Plays the engine's audio model on the sound device. Once per drawn frame it mirrors every
-/// source: play, pause and stop (restarting the voice when the source's playback version moves),
-/// volume, pitch and loop, the one-shots queued since the last frame, and for spatial sources
-/// the roll-off and pan as heard from the scene's audio listener, or the drawing camera when
-/// there is none. Without a sound device, or with --mute, it stays silent and says so once.
+/// Plays the engine's audio model on raylib's sound device (see <see cref="VoiceMirror"/> for what
+/// is followed). Without a sound device, or with --mute, it stays silent and says so once.
 /// </summary>
-internal sealed class AudioOut
+internal sealed class AudioOut : ISoundDevice
 {
-    private readonly ClipBank _bank = new();
-    private readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
-    private long _frame;
-    private float _musicVolume = 1f;
-    private float _effectsVolume = 1f;
-
     // The game's music clips are named "music_…"; every other clip counts as an effect.
     private static readonly string s_musicPrefix = Furlong.Game.Content.Sounds.SoundNames.MenuMusic[..6];
 
-    public bool IsOpen { get; private set; }
+    private readonly ClipBank _bank = new();
+    private readonly VoiceMirror _mirror;
+    private float _musicVolume = 1f;
+    private float _effectsVolume = 1f;
 
-    public int VoiceCount => _voices.Count;
+    public AudioOut() => _mirror = new VoiceMirror(this);
+
+    public bool IsOpen { get; private set; }
 
     public void Load(bool mute, LogBuffer log)
     {
@@ -47,7 +40,6 @@ internal sealed class AudioOut
         }
 
         SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-
         if (!IsOpen)
         {
             log.Write(LogLevel.Info, "No sound device could be opened: the game runs silently.");
@@ -61,12 +53,7 @@ internal sealed class AudioOut
             return;
         }
 
-        foreach (Voice voice in _voices.Values)
-        {
-            voice.Unload();
-        }
-
-        _voices.Clear();
+        _mirror.Clear();
         _bank.Unload();
         CloseAudioDevice();
         IsOpen = false;
@@ -83,102 +70,18 @@ internal sealed class AudioOut
         }
     }
 
+    /// <summary>Once per drawn frame, after its logic frames.</summary>
     public void Update(Scene scene)
     {
-        if (!IsOpen)
+        if (IsOpen)
         {
-            return;
-        }
-
-        _frame++;
-        Transform? ears = AudioListener.Find(scene)?.Transform ?? EngineCamera.FindActive(scene)?.Transform;
-        Vector3 earsAt = ears?.Position ?? Vector3.Zero;
-        Vector3 earsRight = ears?.Right ?? Vector3.UnitX;
-        bool held = AudioListener.Pause;
-        IReadOnlyList<AudioSource> sources = scene.Tracked<AudioSource>();
-        for (int i = 0; i < sources.Count; i++)
-        {
-            AudioSource source = sources[i];
-            if (!source.IsDestroyed)
-            {
-                Follow(source, ears is null ? source.Mix() : source.MixFor(earsAt, earsRight), held && !source.IgnoreListenerPause);
-            }
-        }
-
-        // Sources gone with their objects or their scene take their voices with them.
-        foreach (var pair in _voices)
-        {
-            if (pair.Value.Seen != _frame)
-            {
-                pair.Value.Unload();
-                _voices.Remove(pair.Key);
-            }
+            _mirror.Update(scene);
         }
     }
 
-    private void Follow(AudioSource source, AudioMix mix, bool held)
-    {
-        float pitch = Math.Max(0.01f, source.Pitch);
-        while (source.TryTakeOneShot(out OneShotRequest shot))
-        {
-            _bank.PlayOneShot(shot.Clip, mix.Gain * shot.VolumeScale * VolumeOf(shot.Clip), mix.Pan, pitch);
-        }
+    float ISoundDevice.VolumeOf(AudioClip clip) => clip.Name.StartsWith(s_musicPrefix, StringComparison.Ordinal) ? _musicVolume : _effectsVolume;
 
-        AudioClip? clip = source.Clip;
-        _voices.TryGetValue(source, out Voice? voice);
-        if (voice is not null && (!ReferenceEquals(voice.Clip, clip) || voice.Loops != source.Loop))
-        {
-            voice.Unload();
-            _voices.Remove(source);
-            voice = null;
-        }
+    IVoice ISoundDevice.CreateVoice(AudioClip clip, bool loop) => new Voice(_bank, clip, loop);
 
-        if (clip is null)
-        {
-            return;
-        }
-
-        if (voice is null)
-        {
-            if (!source.IsPlaying)
-            {
-                return;
-            }
-
-            voice = new Voice(_bank, clip, source.Loop);
-            _voices.Add(source, voice);
-        }
-
-        voice.Seen = _frame;
-        bool restart = source.IsPlaying && voice.Version != source.PlaybackVersion;
-        voice.Version = source.PlaybackVersion;
-        if (restart)
-        {
-            voice.Start(source.Time);
-        }
-
-        if (source.IsPlaying)
-        {
-            if (held)
-            {
-                voice.Pause();
-            }
-            else
-            {
-                voice.Resume();
-            }
-        }
-        else if (source.IsPaused)
-        {
-            voice.Pause();
-        }
-        else
-        {
-            voice.Stop();
-        }
-
-        voice.Mix(Math.Max(0f, mix.Gain) * VolumeOf(clip), mix.Pan, pitch);
-    }
-
-    private float VolumeOf(AudioClip clip) => clip.Name.StartsWith(s_musicPrefix, StringComparison.Ordinal) ? _musicVolume : _effectsVolume;
+    void ISoundDevice.PlayOneShot(AudioClip clip, float volume, float pan, float pitch) => _bank.PlayOneShot(clip, volume, pan, pitch);
 }

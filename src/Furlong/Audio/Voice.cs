@@ -9,7 +9,7 @@ namespace Furlong.Audio;
 /// music stream over the clip, which loops without a gap. Created for a clip and a loop setting;
 /// a source that changes either gets a new voice.
 /// </summary>
-internal sealed class Voice
+internal sealed class Voice : IVoice
 {
     private Sound _sound;
     private Music _music;
@@ -41,12 +41,6 @@ internal sealed class Voice
     public AudioClip Clip { get; }
 
     public bool Loops { get; }
-
-    /// <summary>The source's playback version this voice last followed.</summary>
-    public int Version { get; set; } = -1;
-
-    /// <summary>The drawn frame in which the voice's source was last seen.</summary>
-    public long Seen { get; set; }
 
     public bool IsPaused { get; private set; }
 

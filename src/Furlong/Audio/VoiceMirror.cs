@@ -1,0 +1,139 @@
+using System.Numerics;
+using Furlong.Engine.Audio;
+using Furlong.Engine.Scenes;
+using EngineCamera = Furlong.Engine.Rendering.Camera;
+using Transform = Furlong.Engine.Core.Transform;
+
+namespace Furlong.Audio;
+
+/// <summary>
+/// Keeps the device in step with the engine's audio model, once per drawn frame: each source's
+/// voice starts when its playback version moves, pauses, resumes and stops with it (and holds
+/// while the listener is paused), follows its volume, pitch and pan, and is replaced when its clip
+/// or loop setting changes; the one-shots queued since the last frame are fired. Spatial sources
+/// are heard from the scene's audio listener, or the drawing camera when there is none.
+/// </summary>
+internal sealed class VoiceMirror
+{
+    private readonly ISoundDevice _device;
+    private readonly Dictionary<AudioSource, Entry> _voices = new(ReferenceEqualityComparer.Instance);
+    private long _frame;
+
+    public VoiceMirror(ISoundDevice device) => _device = device;
+
+    public int VoiceCount => _voices.Count;
+
+    public void Update(Scene scene)
+    {
+        _frame++;
+        Transform? ears = AudioListener.Find(scene)?.Transform ?? EngineCamera.FindActive(scene)?.Transform;
+        Vector3 earsAt = ears?.Position ?? Vector3.Zero;
+        Vector3 earsRight = ears?.Right ?? Vector3.UnitX;
+        bool held = AudioListener.Pause;
+        IReadOnlyList<AudioSource> sources = scene.Tracked<AudioSource>();
+        for (int i = 0; i < sources.Count; i++)
+        {
+            AudioSource source = sources[i];
+            if (!source.IsDestroyed)
+            {
+                Follow(source, ears is null ? source.Mix() : source.MixFor(earsAt, earsRight), held && !source.IgnoreListenerPause);
+            }
+        }
+
+        // Sources gone with their objects or their scene take their voices with them.
+        foreach (var pair in _voices)
+        {
+            if (pair.Value.Seen != _frame)
+            {
+                pair.Value.Voice.Unload();
+                _voices.Remove(pair.Key);
+            }
+        }
+    }
+
+    public void Clear()
+    {
+        foreach (Entry entry in _voices.Values)
+        {
+            entry.Voice.Unload();
+        }
+
+        _voices.Clear();
+    }
+
+    private void Follow(AudioSource source, AudioMix mix, bool held)
+    {
+        float pitch = Math.Max(0.01f, source.Pitch);
+        while (source.TryTakeOneShot(out OneShotRequest shot))
+        {
+            _device.PlayOneShot(shot.Clip, mix.Gain * shot.VolumeScale * _device.VolumeOf(shot.Clip), mix.Pan, pitch);
+        }
+
+        AudioClip? clip = source.Clip;
+        _voices.TryGetValue(source, out Entry? entry);
+        if (entry is not null && (!ReferenceEquals(entry.Voice.Clip, clip) || entry.Voice.Loops != source.Loop))
+        {
+            entry.Voice.Unload();
+            _voices.Remove(source);
+            entry = null;
+        }
+
+        if (clip is null)
+        {
+            return;
+        }
+
+        if (entry is null)
+        {
+            if (!source.IsPlaying)
+            {
+                return;
+            }
+
+            entry = new Entry(_device.CreateVoice(clip, source.Loop));
+            _voices.Add(source, entry);
+        }
+
+        entry.Seen = _frame;
+        IVoice voice = entry.Voice;
+        bool restart = source.IsPlaying && entry.Version != source.PlaybackVersion;
+        entry.Version = source.PlaybackVersion;
+        if (restart)
+        {
+            voice.Start(source.Time);
+        }
+
+        if (source.IsPlaying)
+        {
+            if (held)
+            {
+                voice.Pause();
+            }
+            else
+            {
+                voice.Resume();
+            }
+        }
+        else if (source.IsPaused)
+        {
+            voice.Pause();
+        }
+        else
+        {
+            voice.Stop();
+        }
+
+        voice.Mix(Math.Max(0f, mix.Gain) * _device.VolumeOf(clip), mix.Pan, pitch);
+    }
+
+    private sealed class Entry(IVoice voice)
+    {
+        public IVoice Voice { get; } = voice;
+
+        /// <summary>The source's playback version this voice last followed.</summary>
+        public int Version { get; set; } = -1;
+
+        /// <summary>The drawn frame in which the voice's source was last seen.</summary>
+        public long Seen { get; set; }
+    }
+}
