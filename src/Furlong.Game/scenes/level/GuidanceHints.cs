@@ -17,14 +17,15 @@ public static class GuidanceHints
 
     public static void Build(Transform canvas, Game_Manager_CS gm)
     {
-        gm.swipLeftRight = Hint(canvas, "SwipeLeftRightHint", "SWIPE LEFT OR RIGHT\nTO CHANGE LANE", UiIcon.ArrowLeft, UiIcon.ArrowRight);
-        gm.swipUp = Hint(canvas, "SwipeUpHint", "SWIPE UP TO JUMP", UiIcon.ArrowUp, UiIcon.ArrowUp);
+        gm.swipLeftRight = Hint(canvas, "SwipeLeftRightHint", "SWIPE LEFT OR RIGHT\nTO CHANGE LANE", UiIcon.ArrowLeft, UiIcon.ArrowRight, ControlHintKind.Lanes);
+        gm.swipUp = Hint(canvas, "SwipeUpHint", "SWIPE UP TO JUMP", UiIcon.ArrowUp, UiIcon.ArrowUp, ControlHintKind.Jump);
 
         // The pulse lives on an object that is always shown; the hand itself is shown for step 3.
         Vector4 f = RaceHud.PushAreaFractions;
         RectTransform pushHint = UiBuilder.Rect(canvas, "PushHint", UiPlace.Span(new Vector2(f.X, f.Y), new Vector2(f.Z, f.W), Vector2.Zero, Vector2.Zero));
         Image hand = UiBuilder.Icon(pushHint.Transform, "PushHand", UiPlace.At(Anchors.Center, new Vector2(0, 150), new Vector2(170, 170)), UiIcon.Hand, RacePalette.Hint);
         UiBuilder.Text(hand.Transform, "PushHandLabel", "HOLD HERE TO PUSH", 44, UiPlace.At(Anchors.Top, new Vector2(0, 70), new Vector2(700, 60)), bold: true).OutlineWidth = 3f;
+        ControlHint.Add(hand.Transform, ControlHintKind.Push, UiPlace.At(Anchors.Top, new Vector2(0, 125), new Vector2(900, 50)), 36);
         hand.GameObject.SetActive(false);
         EngineAnimation pulse = pushHint.GameObject.AddComponent<EngineAnimation>();
         pulse.PlayAutomatically = false;
@@ -39,13 +40,14 @@ public static class GuidanceHints
         gm.tutorial_complete = banner.GameObject;
     }
 
-    private static GameObject Hint(Transform canvas, string name, string text, UiIcon left, UiIcon right)
+    private static GameObject Hint(Transform canvas, string name, string text, UiIcon left, UiIcon right, ControlHintKind controls)
     {
         Image back = UiBuilder.Panel(canvas, name, UiPlace.At(Anchors.Center, new Vector2(0, 120), new Vector2(1100, 260)), RacePalette.HintBack, 30f);
         back.RaycastTarget = false;
         UiBuilder.Icon(back.Transform, "IconLeft", UiPlace.At(Anchors.Left, new Vector2(40, 0), new Vector2(150, 150)), left, RacePalette.Hint);
         UiBuilder.Icon(back.Transform, "IconRight", UiPlace.At(Anchors.Right, new Vector2(-40, 0), new Vector2(150, 150)), right, RacePalette.Hint);
         UiBuilder.Text(back.Transform, "HintText", text, 58, UiPlace.Stretch(200, 0, 200, 0), color: RacePalette.Hint, bold: true).OutlineWidth = 3f;
+        ControlHint.Add(back.Transform, controls, UiPlace.At(Anchors.Bottom, new Vector2(0, -40), new Vector2(1100, 56)), 38);
         back.GameObject.SetActive(false);
         return back.GameObject;
     }

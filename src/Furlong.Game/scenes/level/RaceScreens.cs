@@ -40,6 +40,7 @@ public sealed class RaceScreens
         Button(pause, "ResumeButton", "RESUME", 0, gm, nameof(Game_Manager_CS.ShowPlayScreenObjects));
         Button(pause, "RestartButton", "RESTART", 1, gm, nameof(Game_Manager_CS.restart_level));
         Button(pause, "MenuButton", "MENU", 2, gm, nameof(Game_Manager_CS.LoadMenuScene));
+        ControlHint.Add(pause.Find("Card")!, ControlHintKind.Race, UiPlace.At(Anchors.Bottom, new Vector2(0, 70), new Vector2(840, 110)), 30);
 
         // A knockout's level buttons go back to the knockout cards; the selection screen opens on
         // the card of the level just unlocked.

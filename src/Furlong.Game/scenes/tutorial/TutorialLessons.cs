@@ -4,6 +4,7 @@ using Furlong.Engine.Audio;
 using Furlong.Engine.Core;
 using Furlong.Engine.UI;
 using Furlong.Game.Content.Sounds;
+using Furlong.Game.race;
 using Furlong.Game.scenes.level;
 
 namespace Furlong.Game.scenes.tutorial;
@@ -40,9 +41,9 @@ public sealed class TutorialLessons
     {
         return new TutorialLessons
         {
-            Sideways = Lesson(canvas, "TutorialRightLeftObjects", SidewaysText, UiIcon.ArrowLeft, UiIcon.ArrowRight, new Vector2(1f, 0f)),
-            Up = Lesson(canvas, "TutorialUpObjects", UpText, UiIcon.ArrowUp, UiIcon.Bolt, new Vector2(0f, 1f)),
-            Down = Lesson(canvas, "TutorialDownObjects", DownText, UiIcon.ArrowDown, UiIcon.Hourglass, new Vector2(0f, -1f)),
+            Sideways = Lesson(canvas, "TutorialRightLeftObjects", SidewaysText, UiIcon.ArrowLeft, UiIcon.ArrowRight, new Vector2(1f, 0f), ControlHintKind.Lanes),
+            Up = Lesson(canvas, "TutorialUpObjects", UpText, UiIcon.ArrowUp, UiIcon.Bolt, new Vector2(0f, 1f), ControlHintKind.Boost),
+            Down = Lesson(canvas, "TutorialDownObjects", DownText, UiIcon.ArrowDown, UiIcon.Hourglass, new Vector2(0f, -1f), ControlHintKind.SlowMotion),
             SidewaysVoice = Voice(canvas, "SwipeRLAudio", SoundNames.VoiceSwipeLanes),
             UpVoice = Voice(canvas, "SwipeUpAudio", SoundNames.VoiceSwipeBoost),
             DownVoice = Voice(canvas, "SwipeDownAudio", SoundNames.VoiceSwipeSlowMotion),
@@ -62,7 +63,7 @@ public sealed class TutorialLessons
     }
 
     // direction: where the hand moves, in screen terms (x right, y up).
-    private static GameObject Lesson(Transform canvas, string name, string words, UiIcon first, UiIcon second, Vector2 direction)
+    private static GameObject Lesson(Transform canvas, string name, string words, UiIcon first, UiIcon second, Vector2 direction, ControlHintKind controls)
     {
         RectTransform group = UiBuilder.Rect(canvas, name, UiPlace.Fill);
         Image band = UiBuilder.Image(group.Transform, "Band", UiPlace.Span(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, 40f), new Vector2(0f, 380f)), RacePalette.Backdrop);
@@ -70,6 +71,7 @@ public sealed class TutorialLessons
         Text text = UiBuilder.Text(group.Transform, "Words", words, 84, UiPlace.Centered(1500, 220, 0, 250), color: RacePalette.Title, bold: true);
         text.OutlineWidth = 4f;
         UiBuilder.Text(group.Transform, "Note", StoppedNote, 40, UiPlace.Centered(1200, 60, 0, 85));
+        ControlHint.Add(group.Transform, controls, UiPlace.Centered(1500, 56, 0, 5), 38);
 
         bool sideways = direction.X != 0f;
         UiBuilder.Icon(group.Transform, "IconA", UiPlace.Centered(130, 130, sideways ? -640 : -560, 250), first, Color.White).RaycastTarget = false;

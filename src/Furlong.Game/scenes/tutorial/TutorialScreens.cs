@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furlong.Engine.Core;
 using Furlong.Engine.UI;
+using Furlong.Game.race;
 using Furlong.Game.scenes.level;
 using Furlong.Game.tutorial;
 
@@ -32,6 +33,7 @@ public sealed class TutorialScreens
         Button(pause, "ResumeButton", "RESUME", 0, manager, nameof(TutorialManagerNew.ShowPlayScreenObjects));
         Button(pause, "RestartButton", "START AGAIN", 1, manager, nameof(TutorialManagerNew.LoadTutorialLevel));
         Button(pause, "LevelsButton", "LEVELS", 2, manager, nameof(TutorialManagerNew.LoadLevelSelectionScene));
+        ControlHint.Add(pause.Find("Card")!, ControlHintKind.Tutorial, UiPlace.At(Anchors.Bottom, new Vector2(0, 70), new Vector2(840, 110)), 30);
 
         Transform complete = Screen(canvas, "TutorialCompleteObjects", CompleteTitle);
         UiBuilder.Text(complete.Find("Card")!, "Note", CompleteNote, 38, UiPlace.At(Anchors.Top, new Vector2(0, -160), new Vector2(840, 120)));
