@@ -227,7 +227,7 @@ public class HorseModelTests
         ModelPart[] parts = fault == "child before parent" ? [child, root] : [root, child, child];
         var palette = HorseLooks.PlayerMount(1).Palette;
 
-        Assert.Throws<ArgumentException>(() => new HorseModelSpec("bad", parts, palette));
+        Assert.Throws<ArgumentException>(() => new HorseModelPlan("bad", parts, palette));
     }
 
     private static Dictionary<string, HorseLook> AllLooks()
@@ -247,7 +247,7 @@ public class HorseModelTests
     }
 
     /// <summary>Every vertex where it lands in the world (xyz) and the colour it is drawn in (rgb), sorted by x.</summary>
-    private static List<(Vector3 At, Vector3 Rgb)> PaintedWorldVertices(HorseModelSpec model)
+    private static List<(Vector3 At, Vector3 Rgb)> PaintedWorldVertices(HorseModelPlan model)
     {
         var world = ModelChecks.WorldTransforms(model);
         var result = new List<(Vector3, Vector3)>();
@@ -293,7 +293,7 @@ public class HorseModelTests
         }
     }
 
-    private static HorseModelSpec Build(string lookName) => HorseModelBuilder.Build(AllLooks()[lookName]);
+    private static HorseModelPlan Build(string lookName) => HorseModelBuilder.Build(AllLooks()[lookName]);
 
     private static float Distance(Color a, Color b) => Vector3.Distance(new Vector3(a.R, a.G, a.B), new Vector3(b.R, b.G, b.B));
 

@@ -7,7 +7,7 @@ namespace Furlong.Game.Tests.Content;
 /// <summary>Poses a runner model as its object tree would, and measures meshes.</summary>
 internal static class ModelChecks
 {
-    public static Dictionary<string, Matrix4x4> WorldTransforms(HorseModelSpec model)
+    public static Dictionary<string, Matrix4x4> WorldTransforms(HorseModelPlan model)
     {
         var world = new Dictionary<string, Matrix4x4>(StringComparer.Ordinal);
         foreach (var part in model.Parts)

@@ -17,7 +17,7 @@ public static partial class HorseModelBuilder
 
     private const int LimbSides = 7;
 
-    public static HorseModelSpec Build(HorseLook look)
+    public static HorseModelPlan Build(HorseLook look)
     {
         ArgumentNullException.ThrowIfNull(look);
         var parts = new PartList(look.Build.Scale);
@@ -26,7 +26,7 @@ public static partial class HorseModelBuilder
         AddHead(parts, shape, look.Markings);
         AddLegs(parts, shape, look.Markings);
         AddRider(parts, shape);
-        return new HorseModelSpec(look.Name, parts.Parts, look.Palette);
+        return new HorseModelPlan(look.Name, parts.Parts, look.Palette);
     }
 
     /// <summary>

@@ -15,7 +15,7 @@ public static class HorseModelObjects
     /// <summary>The pivot between the model object and the horse's body.</summary>
     public const string GaitPivot = "Gait";
 
-    private static readonly ConcurrentDictionary<HorseLook, HorseModelSpec> s_folded = new();
+    private static readonly ConcurrentDictionary<HorseLook, HorseModelPlan> s_folded = new();
     private static readonly Material s_vertexColours = new("HorseVertexColours", Color.White);
 
     /// <summary>The animated parts, each kept as an object of its own.</summary>
@@ -32,10 +32,10 @@ public static class HorseModelObjects
     {
         ArgumentNullException.ThrowIfNull(model);
         ArgumentNullException.ThrowIfNull(look);
-        HorseModelSpec spec = s_folded.GetOrAdd(look, static l => HorseModelBuilder.Build(l).Fold(IsAnimatedPart));
+        HorseModelPlan plan = s_folded.GetOrAdd(look, static l => HorseModelBuilder.Build(l).Fold(IsAnimatedPart));
         var gait = new GameObject(GaitPivot, model.Transform);
-        var made = new Dictionary<string, Transform>(spec.Parts.Count, StringComparer.Ordinal);
-        foreach (ModelPart part in spec.Parts)
+        var made = new Dictionary<string, Transform>(plan.Parts.Count, StringComparer.Ordinal);
+        foreach (ModelPart part in plan.Parts)
         {
             Transform parent = part.ParentName is null ? gait.Transform : made[part.ParentName];
             var obj = new GameObject(part.Name, parent);
@@ -43,7 +43,7 @@ public static class HorseModelObjects
             obj.Transform.LocalRotation = part.LocalRotation;
             MeshRenderer renderer = obj.AddComponent<MeshRenderer>();
             renderer.Mesh = part.Mesh;
-            renderer.Material = part.BakedColors ? s_vertexColours : new Material(part.Name, spec.ColorOf(part));
+            renderer.Material = part.BakedColors ? s_vertexColours : new Material(part.Name, plan.ColorOf(part));
             made[part.Name] = obj.Transform;
         }
     }

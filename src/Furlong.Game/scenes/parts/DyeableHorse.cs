@@ -14,7 +14,7 @@ namespace Furlong.Game.scenes.parts;
 /// </summary>
 public static class DyeableHorse
 {
-    private static readonly ConcurrentDictionary<HorseLook, HorseModelSpec> s_folded = new();
+    private static readonly ConcurrentDictionary<HorseLook, HorseModelPlan> s_folded = new();
     private static readonly Material s_vertexColours = new("DyeableHorseVertexColours", Color.White);
 
     /// <summary>What the choosers paint: the rider's torso, the helmet and the saddle cloth.</summary>
@@ -24,10 +24,10 @@ public static class DyeableHorse
     {
         ArgumentNullException.ThrowIfNull(model);
         ArgumentNullException.ThrowIfNull(look);
-        HorseModelSpec spec = s_folded.GetOrAdd(look, static l => HorseModelBuilder.Build(Dyeable(l)).Fold(Kept));
+        HorseModelPlan plan = s_folded.GetOrAdd(look, static l => HorseModelBuilder.Build(Dyeable(l)).Fold(Kept));
         var gait = new GameObject(HorseModelObjects.GaitPivot, model.Transform);
-        var made = new Dictionary<string, Transform>(spec.Parts.Count, StringComparer.Ordinal);
-        foreach (ModelPart part in spec.Parts)
+        var made = new Dictionary<string, Transform>(plan.Parts.Count, StringComparer.Ordinal);
+        foreach (ModelPart part in plan.Parts)
         {
             Transform parent = part.ParentName is null ? gait.Transform : made[part.ParentName];
             var obj = new GameObject(part.Name, parent);

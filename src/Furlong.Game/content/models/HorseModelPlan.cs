@@ -6,11 +6,11 @@ namespace Furlong.Game.Content.Models;
 /// Everything needed to build a runner's model object tree: the parts, parents listed before
 /// their children, and the palette that colours them by role.
 /// </summary>
-public sealed partial class HorseModelSpec
+public sealed partial class HorseModelPlan
 {
     private readonly Dictionary<string, ModelPart> _byName;
 
-    public HorseModelSpec(string name, IReadOnlyList<ModelPart> parts, ModelPalette palette)
+    public HorseModelPlan(string name, IReadOnlyList<ModelPart> parts, ModelPalette palette)
     {
         ArgumentNullException.ThrowIfNull(parts);
         ArgumentNullException.ThrowIfNull(palette);

@@ -4,7 +4,7 @@ using Furlong.Engine.Rendering;
 
 namespace Furlong.Game.Content.Models;
 
-public sealed partial class HorseModelSpec
+public sealed partial class HorseModelPlan
 {
     /// <summary>
     /// Fewer draw calls for a runner: every part that <paramref name="keepSeparate"/> turns down
@@ -13,7 +13,7 @@ public sealed partial class HorseModelSpec
     /// colour on their own; fold ears, eyes, tack and markings. Recolouring a folded model means
     /// folding a model built with the new palette again (a few milliseconds).
     /// </summary>
-    public HorseModelSpec Fold(Func<ModelPart, bool> keepSeparate)
+    public HorseModelPlan Fold(Func<ModelPart, bool> keepSeparate)
     {
         ArgumentNullException.ThrowIfNull(keepSeparate);
         var owner = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -60,6 +60,6 @@ public sealed partial class HorseModelSpec
             folded.Add(part with { ParentName = owner[part.ParentName], LocalPosition = position, LocalRotation = rotation, Mesh = mesh[0], BakedColors = true });
         }
 
-        return new HorseModelSpec(Name, folded, Palette);
+        return new HorseModelPlan(Name, folded, Palette);
     }
 }
