@@ -16,4 +16,7 @@ public static class RacePalette
     public static readonly Color Hint = Color.FromHex(0xFFFFFF);
     public static readonly Color HintBack = new(0f, 0f, 0f, 0.5f);
     public static readonly Color SecondaryButton = Color.FromHex(0x5B8DEF);
+
+    /// <summary>The high-contrast HUD's solid plate behind readouts and hints.</summary>
+    public static readonly Color ContrastPlate = new(0.02f, 0.02f, 0.03f, 1f);
 }

@@ -46,6 +46,7 @@ public static class RaceSceneBuilder
         GameObject canvas = UiBuilder.Canvas("RaceCanvas");
         RaceHud hud = RaceHud.Build(canvas.Transform, gm, options);
         GuidanceHints.Build(canvas.Transform, gm);
+        HighContrastHud.Attach(canvas, hud.PlayScreen, gm.swipLeftRight, gm.swipUp, gm.push_hand, gm.tutorial_complete);
         RaceEffects effects = RaceEffects.Build(canvas.Transform);
         RaceScreens screens = RaceScreens.Build(canvas.Transform, gm, options);
 

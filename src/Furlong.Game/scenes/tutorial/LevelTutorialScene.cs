@@ -70,6 +70,7 @@ public static class LevelTutorialScene
 
         PlayScreenFor(race, manager);
         TutorialLessons shown = TutorialLessons.Build(canvas);
+        HighContrastHud.Attach(canvas.GameObject, shown.Sideways, shown.Up, shown.Down);
         TutorialScreens screens = TutorialScreens.Build(canvas, manager);
         manager.PauseScreenObjects = screens.Pause;
         manager.TutorialCompleteObjects = screens.Complete;
