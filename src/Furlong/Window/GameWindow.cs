@@ -37,6 +37,7 @@ internal sealed class GameWindow
 
         // raylib closes the window on Escape by default; the game needs it as its back key.
         SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
         SetWindowMinSize(320, 180);
         _windowedWidth = settings.Width;
         _windowedHeight = settings.Height;
