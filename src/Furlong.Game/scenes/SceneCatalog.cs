@@ -4,6 +4,7 @@ using Furlong.Game.scenes.tutorial;
 using Furlong.Game.Scenes.Demo;
 using Furlong.Game.scenes.level;
 using Furlong.Game.scenes.menus;
+using Furlong.Game.scenes.preview;
 using Furlong.Game.Scenes.Showcase;
 
 namespace Furlong.Game.Scenes;
@@ -38,6 +39,8 @@ public static class SceneCatalog
         scenes.Register(Level7NScene.Name, Level7NScene.Build);
         scenes.Register(Level8NScene.Name, Level8NScene.Build);
         scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        scenes.Register(PaddockScene.Name, PaddockScene.Build);
+        scenes.Register(TrackPreviewScene.Name, TrackPreviewScene.Build);
         scenes.Register(EndlessModeScene.Name, EndlessModeScene.Build);
         scenes.Register(LevelTutorialScene.Name, LevelTutorialScene.Build);
     }
