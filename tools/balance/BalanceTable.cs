@@ -16,13 +16,13 @@ internal static class BalanceTable
         Line(md, "");
         Line(md, "## The autopilot across the game");
         Line(md, "");
-        Line(md, "| scene | win rate | mean place | mean time (s) | failures | mean laps |");
-        Line(md, "|---|---:|---:|---:|---|---:|");
+        Line(md, "| scene | win rate | mean place | mean time (s) | failures | margin at the line (s) | mean laps |");
+        Line(md, "|---|---:|---:|---:|---|---:|---:|");
         foreach (TrialRow row in rows)
         {
             if (row.Style == PilotStyle.Full)
             {
-                Line(md, $"| {row.Label} | {Percent(row.WinRate)} | {row.MeanPlace:0.00} | {row.MeanSeconds:0.0} | {row.Failures} | {row.MeanLaps:0.0} |");
+                Line(md, $"| {row.Label} | {Percent(row.WinRate)} | {row.MeanPlace:0.00} | {row.MeanSeconds:0.0} | {row.Failures} | {Margin(row)} | {row.MeanLaps:0.0} |");
             }
         }
 
@@ -51,6 +51,12 @@ internal static class BalanceTable
         PilotStyle.Idle => "idle",
         _ => "hurdles only",
     };
+
+    // Mean ± spread of the margins of the races decided at the line.
+    private static string Margin(TrialRow row) =>
+        double.IsNaN(row.MeanMargin) ? "—"
+        : double.IsNaN(row.SpreadMargin) ? string.Create(CultureInfo.InvariantCulture, $"{row.MeanMargin:+0.0;-0.0}")
+        : string.Create(CultureInfo.InvariantCulture, $"{row.MeanMargin:+0.0;-0.0} ± {row.SpreadMargin:0.0}");
 
     private static string Percent(double rate) => string.Create(CultureInfo.InvariantCulture, $"{rate * 100:0} %");
 

@@ -37,6 +37,31 @@ internal sealed class TrialRow
 
     public double MeanLaps => Outcomes.Average(o => o.Laps);
 
+    /// <summary>Mean margin at the line (s) over the races decided there; NaN when none was.</summary>
+    public double MeanMargin
+    {
+        get
+        {
+            double[] m = Outcomes.Select(o => o.Margin).Where(x => !double.IsNaN(x)).ToArray();
+            return m.Length == 0 ? double.NaN : m.Average();
+        }
+    }
+
+    public double SpreadMargin
+    {
+        get
+        {
+            double[] m = Outcomes.Select(o => o.Margin).Where(x => !double.IsNaN(x)).ToArray();
+            if (m.Length < 2)
+            {
+                return double.NaN;
+            }
+
+            double mean = m.Average();
+            return Math.Sqrt(m.Sum(x => (x - mean) * (x - mean)) / (m.Length - 1));
+        }
+    }
+
     public int ErrorLines => Outcomes.Sum(o => o.ErrorLines);
 
     /// <summary>The losses by reason, e.g. "beaten 3, tired 1".</summary>

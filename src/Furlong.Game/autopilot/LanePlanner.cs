@@ -64,6 +64,10 @@ public static class LanePlanner
 
         // Things closer than this are passed before the mount is settled in the target lane.
         float settled = (speed * RiderSense.LaneMoveSeconds * steps) + RiderSense.HalfLength;
+
+        // A hurdle or barrel group in the target lane must leave time to jump it once the swipe
+        // reader takes swipes again after the move.
+        float jumpRoom = steps == 0 ? 0f : (speed * (RiderSense.AfterLaneSwipeSeconds + RiderSense.JumpLeadSeconds)) + RiderSense.HalfLength + 4f;
         float centre = RiderSense.LaneCentre(target);
         float cost = (StepCost * steps) + (target == 0 ? -1f : 0f);
         ReadOnlySpan<SeenThing> things = seen.Things;
@@ -73,6 +77,11 @@ public static class LanePlanner
             if (!t.Meets(centre, RiderSense.HalfWidth))
             {
                 continue;
+            }
+
+            if (t.Kind is SeenKind.Hurdle or SeenKind.Barrel && t.Ahead > -RiderSense.HalfLength && t.Ahead < jumpRoom)
+            {
+                cost += Unsafe;
             }
 
             cost += ThingCost(seen, t, speed, steps > 0 && t.Ahead < settled);
@@ -145,6 +154,12 @@ public static class LanePlanner
             SeenThing t = things[i];
             bool solid = t.Kind is SeenKind.Hurdle or SeenKind.HurdlePost or SeenKind.Barrel or SeenKind.Runner;
             if (!solid)
+            {
+                continue;
+            }
+
+            // Whatever is behind the mount in its own lane is left behind by the move.
+            if (t.Ahead < 0f && t.Meets(a, RiderSense.HalfWidth))
             {
                 continue;
             }

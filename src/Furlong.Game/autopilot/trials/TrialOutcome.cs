@@ -31,6 +31,12 @@ public sealed record TrialOutcome
 
     public required int Revives { get; init; }
 
+    /// <summary>
+    /// For a race decided at the finish line: game seconds between the player and the nearest
+    /// runner then, positive when the player was ahead; NaN for other endings.
+    /// </summary>
+    public required double Margin { get; init; }
+
     public required long Frames { get; init; }
 
     /// <summary>A hash of the race frame by frame: two runs with the same fingerprint ran the same race.</summary>

@@ -55,6 +55,7 @@ internal sealed class TrialReferee
         int place = result == TrialResult.Won ? 1 : PlaceNow();
         int laps = LapCountManagerCS.instance?.CurrentLap ?? 0;
         int cash = _host.Prefs.GetInt(PrefKeys.CURRENT_CASH, 0);
+        double margin = result is TrialResult.Won or TrialResult.Beaten ? MarginAtTheLine() : double.NaN;
         for (int i = 0; result == TrialResult.Won && i < ResultScreenFrames && Game_Manager_CS.instance?.Level_Complete_Screen != true; i++)
         {
             _host.Step();
@@ -75,6 +76,7 @@ internal sealed class TrialReferee
             Hits = _hits,
             Laps = laps,
             Revives = _revives,
+            Margin = margin,
             Frames = frames,
             Fingerprint = _fingerprint,
             Store = RaceTrial.StoreLines(_host),
@@ -121,6 +123,44 @@ internal sealed class TrialReferee
         FailureReasons.Destroyed => TrialResult.Destroyed,
         _ => TrialResult.Tired,
     };
+
+    // At the player's deciding crossing: how long the nearest runner still needs to reach the line
+    // (positive), or how long ago it crossed it (negative), at its own speed. A runner's lap count
+    // goes up at the last waypoint, just before the line.
+    private double MarginAtTheLine()
+    {
+        if (PlayerCarAI_CS.instance?.PlayerCarMover?.Path is not Transform path || LapCountManagerCS.instance is not { } laps)
+        {
+            return double.NaN;
+        }
+
+        var track = new TrackFrame();
+        track.Reset(path.ChildCount);
+        for (int i = 0; i < path.ChildCount; i++)
+        {
+            track.Add(path.GetChild(i).Position);
+        }
+
+        track.Close();
+        float lap = track.LapLength;
+        double margin = double.PositiveInfinity;
+        foreach (Opponent_AI_New runner in _host.Scenes.Active.Tracked<Opponent_AI_New>())
+        {
+            if (runner.IsDestroyed || !runner.IsActiveAndEnabled || runner.Mover is not PathFollower mover || mover.Speed <= 1f)
+            {
+                continue;
+            }
+
+            track.Locate(mover.Transform.Position, mover.CurrentPoint, out float along, out _, out _);
+            bool lastLapRun = runner.MyLap > laps.FinalLap;
+            float toLine = lastLapRun
+                ? (along > lap * 0.5f ? lap - along : -along)
+                : ((laps.FinalLap - runner.MyLap) * lap) + lap - along;
+            margin = Math.Min(margin, toLine / mover.Speed);
+        }
+
+        return double.IsPositiveInfinity(margin) ? double.NaN : margin;
+    }
 
     private static int PlaceNow() => GameObject.FindObjectOfType<PositionCalculator>()?.MyCurrentPosition ?? 0;
 
