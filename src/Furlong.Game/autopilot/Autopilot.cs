@@ -1,4 +1,5 @@
 using Furlong.Engine.Input;
+using Furlong.Engine.Randomness;
 using Furlong.Game.race;
 using Furlong.Game.tutorial;
 
@@ -9,7 +10,10 @@ namespace Furlong.Game.autopilot;
 /// the gesture synthesizer turns gestures into touches, it looks at the race as a player sees it
 /// (<see cref="RaceEyes"/>) and asks the synthesizer for swipes, pushes and clicks on visible
 /// controls. It never touches the game's fields or store: it holds only the synthesizer, its own
-/// snapshot of what it saw, and its plans.
+/// snapshot of what it saw, and its plans. It rides like a good player rather than a machine:
+/// it looks at the lanes every few frames and its jumps stray a little from the right moment,
+/// drawn from a generator of its own (so the game's random sequence is left alone and a seed
+/// still replays the same race).
 /// </summary>
 public sealed partial class Autopilot : IInputSource
 {
@@ -19,10 +23,14 @@ public sealed partial class Autopilot : IInputSource
     /// <summary>Real frames a result screen stays up before the autopilot races again (when it does).</summary>
     public const int FramesOnResult = 180;
 
+    // The rider's generator runs on a stream of its own.
+    private const ulong HandStream = 0x5eed_a170_1107UL;
+
     private readonly GestureSynthesizer _gestures;
     private readonly RaceEyes _eyes = new();
     private readonly RaceObservation _seen = new();
     private readonly PushPlanner _push = new();
+    private readonly Pcg32 _hand;
     private int _sceneLoad = -1;
 
     // Game seconds since the scene began, as the autopilot counts them, and when each kind of
@@ -32,6 +40,8 @@ public sealed partial class Autopilot : IInputSource
     private float _jumpSwipeAt;
 
     private long _frames;
+    private long _nextGlance;
+    private float _jumpLead = RiderSense.JumpLeadSeconds;
     private long _clickAt;
     private long _resultSince = -1;
     private long _hintAnsweredAt = -1;
@@ -41,9 +51,14 @@ public sealed partial class Autopilot : IInputSource
     private bool _guided;
     private bool _guidanceOver;
 
-    public Autopilot(GestureSynthesizer gestures, PilotStyle style = PilotStyle.Full, bool raceAgain = false)
+    /// <param name="gestures">The synthesizer the autopilot plays through.</param>
+    /// <param name="style">The full rider or a baseline.</param>
+    /// <param name="raceAgain">Race a finished race again from its result screen.</param>
+    /// <param name="seed">Seed of the rider's own imprecision.</param>
+    public Autopilot(GestureSynthesizer gestures, PilotStyle style = PilotStyle.Full, bool raceAgain = false, ulong seed = 1)
     {
         _gestures = gestures ?? throw new ArgumentNullException(nameof(gestures));
+        _hand = new Pcg32(seed, HandStream);
         Style = style;
         RaceAgain = raceAgain;
     }
@@ -120,6 +135,8 @@ public sealed partial class Autopilot : IInputSource
         _hintAnswered = GuidanceHint.None;
         _guided = false;
         _guidanceOver = false;
+        _nextGlance = 0;
+        _jumpLead = NextJumpLead();
         Jumps = 0;
         LaneMoves = 0;
     }

@@ -51,6 +51,16 @@ public sealed partial class Autopilot
         _hintAnsweredAt = _frames;
     }
 
+    // How early this rider's next jump comes: the right moment give or take a spread, never so
+    // far off that it could not be meant for the obstacle ahead.
+    private float NextJumpLead()
+    {
+        float u1 = MathF.Max(_hand.NextFloatInclusive(), 1e-6f);
+        float u2 = _hand.NextFloatInclusive();
+        float normal = MathF.Sqrt(-2f * MathF.Log(u1)) * MathF.Cos(2f * MathF.PI * u2);
+        return RiderSense.JumpLeadSeconds + Math.Clamp(normal * RiderSense.JumpTimingSpread, -0.15f, 0.15f);
+    }
+
     // The better of the lanes either side for a guided sideways swipe.
     private int SidewaysChoice()
     {
@@ -80,9 +90,10 @@ public sealed partial class Autopilot
         }
 
         bool full = Style == PilotStyle.Full;
-        if (_gestures.IsIdle && _clock >= _jumpSwipeAt && _clock >= _laneSwipeAt && JumpPlanner.ShouldJump(_seen, barrelsToo: full))
+        if (_gestures.IsIdle && _clock >= _jumpSwipeAt && _clock >= _laneSwipeAt && JumpPlanner.ShouldJump(_seen, barrelsToo: full, _jumpLead))
         {
             _gestures.Swipe(SwipeDirection.Up);
+            _jumpLead = NextJumpLead();
             _jumpSwipeAt = _clock + RiderSense.BetweenJumpsSeconds;
             _laneSwipeAt = MathF.Max(_laneSwipeAt, _clock + RiderSense.AfterJumpSwipeSeconds);
             Jumps++;
@@ -93,8 +104,10 @@ public sealed partial class Autopilot
             return;
         }
 
-        if (_gestures.IsIdle && _clock >= _laneSwipeAt)
+        if (_gestures.IsIdle && _clock >= _laneSwipeAt && _frames >= _nextGlance)
         {
+            _nextGlance = _frames + RiderSense.FewestFramesBetweenGlances
+                + _hand.NextBounded(RiderSense.MostFramesBetweenGlances - RiderSense.FewestFramesBetweenGlances + 1);
             int next = LanePlanner.NextLane(_seen);
             if (next != _seen.Lane)
             {

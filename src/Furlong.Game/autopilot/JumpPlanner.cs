@@ -6,8 +6,11 @@ namespace Furlong.Game.autopilot;
 /// </summary>
 public static class JumpPlanner
 {
-    /// <summary>Whether to ask for a jump now. <paramref name="barrelsToo"/>: jump barrel groups as well as hurdles.</summary>
-    public static bool ShouldJump(RaceObservation seen, bool barrelsToo)
+    /// <summary>
+    /// Whether to ask for a jump now. <paramref name="barrelsToo"/>: jump barrel groups as well as
+    /// hurdles; <paramref name="lead"/>: how long before meeting the obstacle this rider jumps.
+    /// </summary>
+    public static bool ShouldJump(RaceObservation seen, bool barrelsToo, float lead = RiderSense.JumpLeadSeconds)
     {
         ArgumentNullException.ThrowIfNull(seen);
         float speed = seen.Speed;
@@ -42,6 +45,6 @@ public static class JumpPlanner
         }
 
         float seconds = (nearest - RiderSense.HalfLength) / speed;
-        return seconds <= RiderSense.JumpLeadSeconds && seconds >= RiderSense.LatestJumpSeconds - 0.15f;
+        return seconds <= lead && seconds >= RiderSense.LatestJumpSeconds - 0.15f;
     }
 }

@@ -40,6 +40,14 @@ public static class RiderSense
 
     public const float LeastStaminaToJump = 0.115f;
 
+    /// <summary>How far a rider's jumps stray from the right moment: the spread (one standard deviation) in game seconds.</summary>
+    public const float JumpTimingSpread = 0.05f;
+
+    /// <summary>A rider looks again at the lanes ahead every few frames, not every frame: at least this many, and up to <see cref="MostFramesBetweenGlances"/>.</summary>
+    public const int FewestFramesBetweenGlances = 3;
+
+    public const int MostFramesBetweenGlances = 12;
+
     /// <summary>The lateral offset of a lane's centre.</summary>
     public static float LaneCentre(int lane) => lane * LaneWidth;
 }

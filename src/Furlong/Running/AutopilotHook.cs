@@ -14,5 +14,5 @@ internal static class AutopilotHook
 {
     /// <summary>Makes the bot for a host; null in a build without one.</summary>
     public static Func<GameHost, GestureSynthesizer, IInputSource>? Factory { get; set; } =
-        static (_, gestures) => new Autopilot(gestures, PilotStyle.Full, raceAgain: true);
+        static (host, gestures) => new Autopilot(gestures, PilotStyle.Full, raceAgain: true, seed: host.Random.Seed);
 }

@@ -3,6 +3,7 @@ using System.Reflection;
 using Furlong.Engine.Core;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Input;
+using Furlong.Engine.Randomness;
 using Furlong.Engine.Scenes;
 using Furlong.Engine.Storage;
 using Furlong.Game.autopilot;
@@ -75,7 +76,7 @@ public sealed class AutopilotReachTests
                     {
                         Walk(held, where, seen, problems);
                     }
-                    else if (held != typeof(GestureSynthesizer) && !IsPlainData(held))
+                    else if (held != typeof(GestureSynthesizer) && held != typeof(Pcg32) && !IsPlainData(held))
                     {
                         problems.Add($"{where} holds {held.FullName}, which the walk does not know");
                     }

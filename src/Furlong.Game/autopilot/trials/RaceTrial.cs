@@ -41,7 +41,7 @@ public static partial class RaceTrial
             gestures.ClickHandler = ui.ClickByName;
         }
 
-        host.InputSources.Add(new Autopilot(gestures, style));
+        host.InputSources.Add(new Autopilot(gestures, style, seed: seed));
         if (gesturesReachTheGame)
         {
             host.InputSources.Add(gestures);
