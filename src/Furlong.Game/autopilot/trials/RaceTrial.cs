@@ -1,6 +1,7 @@
 using System.Globalization;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Input;
+using Furlong.Engine.Scenes;
 using Furlong.Engine.UI;
 using Furlong.Game.common;
 using Furlong.Game.Scenes;
@@ -23,12 +24,15 @@ public static partial class RaceTrial
     /// raced (the guided first race). With <paramref name="gesturesReachTheGame"/> off the pilot still
     /// watches and asks for gestures, but the synthesizer is left out of the input, so none arrive.
     /// <paramref name="seconds"/> cuts the race short after that much real time (60 frames a second).
+    /// <paramref name="alsoRegister"/> registers scenes after the game's own, for trying a scene's
+    /// values out under its own name before they are written into the scene.
     /// </summary>
-    public static TrialOutcome Run(string scene, PilotStyle style, ulong seed, bool firstRace = false, bool gesturesReachTheGame = true, double? seconds = null)
+    public static TrialOutcome Run(string scene, PilotStyle style, ulong seed, bool firstRace = false, bool gesturesReachTheGame = true, double? seconds = null, Action<SceneManager>? alsoRegister = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
         using var host = new GameHost(new GameHostOptions { Seed = seed, ScreenWidth = 1280, ScreenHeight = 720 });
         SceneCatalog.Register(host.Scenes);
+        alsoRegister?.Invoke(host.Scenes);
         if (!host.Scenes.Exists(scene))
         {
             throw new ArgumentException($"There is no scene named {scene}.", nameof(scene));
