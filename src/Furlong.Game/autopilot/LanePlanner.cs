@@ -70,11 +70,18 @@ public static class LanePlanner
         float jumpRoom = steps == 0 ? 0f : (speed * (RiderSense.AfterLaneSwipeSeconds + RiderSense.JumpLeadSeconds)) + RiderSense.HalfLength + 4f;
         float centre = RiderSense.LaneCentre(target);
         float cost = (StepCost * steps) + (target == 0 ? -1f : 0f);
+        float blocked = RunnerInTheWay(seen, centre);
         ReadOnlySpan<SeenThing> things = seen.Things;
         for (int i = 0; i < things.Length; i++)
         {
             SeenThing t = things[i];
             if (!t.Meets(centre, RiderSense.HalfWidth))
+            {
+                continue;
+            }
+
+            // Pick-ups past a runner the mount is not leaving behind are out of reach in this lane.
+            if (t.Ahead > blocked && t.Kind is not (SeenKind.Runner or SeenKind.Hurdle or SeenKind.Barrel or SeenKind.HurdlePost))
             {
                 continue;
             }
@@ -102,14 +109,7 @@ public static class LanePlanner
         switch (t.Kind)
         {
             case SeenKind.Runner:
-                // A runner beside the mount or a little ahead blocks the lane; one close behind
-                // would run into a mount that slows in the bends.
-                if (a > -12f && a < 45f)
-                {
-                    return RunnerCost * (a < 0f ? 0.7f : 1f - (a / 60f));
-                }
-
-                return 0f;
+                return RunnerThreat(t);
             case SeenKind.Hurdle:
                 return a > -2f ? HurdleCost * Nearness(a) + (seen.Stamina < RiderSense.LeastStaminaToJump + 0.05f ? 80f : 0f) : 0f;
             case SeenKind.Barrel:
@@ -122,6 +122,47 @@ public static class LanePlanner
         }
 
         static float Nearness(float ahead) => 1f - (MathF.Max(ahead, 0f) / (RaceEyes.ViewAhead + 60f));
+    }
+
+    /// <summary>
+    /// What a runner in the lane costs: everything when it is beside the mount, and otherwise more
+    /// the sooner the mount would run into it (or, behind, it into the mount).
+    /// </summary>
+    public static float RunnerThreat(in SeenThing runner)
+    {
+        float a = runner.Ahead;
+        if (MathF.Abs(a) < 6f)
+        {
+            return RunnerCost;
+        }
+
+        // Nose to tail: two bodies' half lengths and a little room.
+        float gap = MathF.Abs(a) - (2f * RiderSense.HalfLength) - 1f;
+        if (a > 0f)
+        {
+            return RunnerCost * Math.Clamp(1f - (runner.SecondsUntil(gap) / 6f), 0f, 1f);
+        }
+
+        float behind = runner.Closing < -0.3f ? gap / -runner.Closing : float.PositiveInfinity;
+        return RunnerCost * 0.8f * Math.Clamp(1f - (behind / 4f), 0f, 1f);
+    }
+
+    // How far ahead, in the lane at this lateral, a runner stands that the mount is not leaving
+    // behind (it is not pulling away); infinity when none.
+    private static float RunnerInTheWay(RaceObservation seen, float centre)
+    {
+        float nearest = float.PositiveInfinity;
+        ReadOnlySpan<SeenThing> things = seen.Things;
+        for (int i = 0; i < things.Length; i++)
+        {
+            SeenThing t = things[i];
+            if (t.Kind == SeenKind.Runner && t.Ahead > -2f && t.Ahead < nearest && t.Closing > -0.3f && t.Meets(centre, RiderSense.HalfWidth))
+            {
+                nearest = t.Ahead;
+            }
+        }
+
+        return nearest - 3f;
     }
 
     /// <summary>How much the mount wants a pick-up of this kind right now.</summary>

@@ -24,8 +24,17 @@ public sealed partial class RaceEyes
     /// <summary>How far behind the rider still keeps an eye (runners coming up in a lane).</summary>
     public const float ViewBehind = 30f;
 
+    // A runner is the same as one of the last frame when it is this close to where that one was.
+    private const float RunnerMatchDistance = 6f;
+
     private readonly TrackFrame _track = new();
     private int _trackSceneLoad = -1;
+
+    // The runners of the last frame: how far ahead, how far right, how fast closing.
+    private readonly float[] _runnerAhead = new float[12];
+    private readonly float[] _runnerLateral = new float[12];
+    private readonly float[] _runnerClosing = new float[12];
+    private int _runnerCount;
 
     /// <summary>The track of the last race seen.</summary>
     public TrackFrame Track => _track;
@@ -52,6 +61,7 @@ public sealed partial class RaceEyes
         {
             ReadTrack(follower.Path);
             _trackSceneLoad = seen.SceneLoad;
+            _runnerCount = 0;
         }
 
         seen.InRace = true;

@@ -47,8 +47,51 @@ public sealed partial class RaceEyes
             }
 
             float halfWidth = _track.HalfWidthAcross(bounds.Size * 0.5f, segment);
-            seen.AddThing(new SeenThing(kind, ahead, lateral, halfWidth));
+            seen.AddThing(new SeenThing(kind, ahead, lateral, halfWidth, seen.Speed));
         }
+
+        JudgeRunners(seen);
+    }
+
+    // How fast each runner's gap closes, from where the runners were in the last frame: the same
+    // runner is the one in the same lane nearest to where it was.
+    private void JudgeRunners(RaceObservation seen)
+    {
+        float dt = seen.TimeScale / 60f;
+        Span<SeenThing> things = seen.EditThings();
+        int count = 0;
+        for (int i = 0; i < things.Length; i++)
+        {
+            SeenThing t = things[i];
+            if (t.Kind != SeenKind.Runner)
+            {
+                continue;
+            }
+
+            float closing = 0f;
+            float best = RunnerMatchDistance;
+            for (int k = 0; k < _runnerCount; k++)
+            {
+                float moved = MathF.Abs(_runnerAhead[k] - t.Ahead);
+                if (MathF.Abs(_runnerLateral[k] - t.Lateral) < 2f && moved < best)
+                {
+                    best = moved;
+                    closing = dt > 0f ? (_runnerAhead[k] - t.Ahead) / dt : _runnerClosing[k];
+                }
+            }
+
+            // A runner first seen this frame is taken to run as fast as the mount.
+            things[i] = t with { Closing = best < RunnerMatchDistance ? closing : 0f };
+            if (count < _runnerAhead.Length)
+            {
+                _runnerAhead[count] = t.Ahead;
+                _runnerLateral[count] = t.Lateral;
+                _runnerClosing[count] = things[i].Closing;
+                count++;
+            }
+        }
+
+        _runnerCount = count;
     }
 
     private static bool KindOf(string tag, out SeenKind kind)

@@ -90,6 +90,9 @@ public sealed class RaceObservation
 
     internal void ClearThings() => ThingCount = 0;
 
+    /// <summary>Writable view of the things, for the eyes' second look (closing speeds).</summary>
+    internal Span<SeenThing> EditThings() => _things.AsSpan(0, ThingCount);
+
     /// <summary>Adds a thing; when full, a nearer one replaces the farthest.</summary>
     internal void AddThing(in SeenThing thing)
     {
