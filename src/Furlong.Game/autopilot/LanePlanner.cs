@@ -199,10 +199,17 @@ public static class LanePlanner
                 continue;
             }
 
-            // Whatever is behind the mount in its own lane is left behind by the move.
-            if (t.Ahead < 0f && t.Meets(a, RiderSense.HalfWidth))
+            // In the mount's own lane: what is behind is left behind by the move, and what is
+            // ahead is only in the way if it would be met before the mount is out of its path.
+            if (t.Meets(a, RiderSense.HalfWidth))
             {
-                continue;
+                float gap = t.Ahead - RiderSense.HalfLength - (t.Kind == SeenKind.Runner ? RiderSense.HalfLength : 0.2f);
+                if (t.Ahead < 0f || t.SecondsUntil(gap) > RiderSense.LeaveLaneSeconds)
+                {
+                    continue;
+                }
+
+                return false;
             }
 
             float behind = t.Kind == SeenKind.Runner ? -6f : -RiderSense.HalfLength - 1f;

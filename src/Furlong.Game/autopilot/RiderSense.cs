@@ -21,6 +21,9 @@ public static class RiderSense
     /// <summary>Game seconds from asking for a lane move to being clear in the next lane.</summary>
     public const float LaneMoveSeconds = 0.4f;
 
+    /// <summary>Game seconds from asking for a lane move until the mount has slid out of the path of what is ahead in its lane.</summary>
+    public const float LeaveLaneSeconds = 0.3f;
+
     /// <summary>Game seconds from asking for a jump to the middle of the time the mount is high enough to clear the rods.</summary>
     public const float JumpLeadSeconds = 0.44f;
 
