@@ -1,7 +1,8 @@
 namespace Furlong.Window;
 
 /// <summary>
-/// Keeps logic at a fixed 60 frames per second of real time while the window draws at most 60:
+/// Keeps logic at a fixed 60 frames per second of real time while the window draws at most one
+/// picture per <see cref="DrawInterval"/> (1/60 s unless the player caps it otherwise):
 /// real time accumulates, and each drawn frame runs the logic frames that have come due, up to
 /// <see cref="MaxCatchUp"/> when drawing has fallen behind (beyond that the game slows down
 /// rather than spiral). The accumulator starts half a frame in, so the jitter of a steady

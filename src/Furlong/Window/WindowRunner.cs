@@ -12,7 +12,8 @@ namespace Furlong.Window;
 /// <summary>
 /// Runs a session in the desktop window. Each pass: the logic frames that have come due run
 /// (60 a second of real time), the world and the screen UI are drawn, the buffers swap and raylib
-/// polls input; then the pass waits out the rest of its 1/60 s. Closing the window ends the run
+/// polls input; then the pass waits out the rest of its drawing interval (1/60 s unless the player's
+/// frame cap says otherwise; see <see cref="FramePacer"/>). Closing the window ends the run
 /// as a quit; the launcher then saves the store and writes the report.
 /// </summary>
 internal sealed partial class WindowRunner : IGameRunner
