@@ -18,8 +18,6 @@ internal sealed class ClipBank
 
     private readonly Dictionary<AudioClip, Entry> _entries = new(ReferenceEqualityComparer.Instance);
 
-    public int Count => _entries.Count;
-
     public Sound SoundOf(AudioClip clip) => EntryOf(clip).Sound;
 
     /// <summary>Native WAV bytes of the clip, for a music stream; they live until <see cref="Unload"/>.</summary>

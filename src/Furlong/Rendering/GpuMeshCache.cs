@@ -29,8 +29,6 @@ internal sealed class GpuMeshCache
 
     public GpuMeshCache(DrawStats stats) => _stats = stats;
 
-    public int Count => _entries.Count;
-
     /// <summary>Flat-shaded meshes may be welded (the flat shader is there to draw them).</summary>
     public bool WeldFlat { get; set; }
 

@@ -34,8 +34,6 @@ internal sealed class GpuTextureCache
 
     public GpuTextureCache(DrawStats stats) => _stats = stats;
 
-    public int Count => _entries.Count;
-
     public Texture2D Get(ProceduralTexture texture)
     {
         if (_entries.TryGetValue(texture, out Entry? entry))

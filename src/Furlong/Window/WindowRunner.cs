@@ -37,8 +37,6 @@ internal sealed partial class WindowRunner : IGameRunner
 
     public DrawTimes Times { get; } = new();
 
-    public DrawStats LastFrame => _drawStats;
-
     public int Run(GameSession session)
     {
         GameHost host = session.Host;
@@ -69,6 +67,10 @@ internal sealed partial class WindowRunner : IGameRunner
             }
 
             host.Log.Write(LogLevel.Info, Times.Summary());
+            if (_pacer.DroppedFrames > 0)
+            {
+                host.Log.Write(LogLevel.Info, $"Window: drawing fell behind; {_pacer.DroppedFrames} logic frames were skipped rather than caught up.");
+            }
         }
         finally
         {
