@@ -16,7 +16,7 @@ public static class Level3Scene
         SceneName = SceneNames.Level3,
         Laps = 4,
         FinishLineRow = 3,
-        OpponentSpeeds = [47.8f, 49.2f, 48.6f, 48.2f],
+        OpponentSpeeds = [49f, 50.3f, 49.7f, 49.3f],
         StaminaDrain = 0.0019f,
         PickUps = PickUpLayout.Level3,
         Hurdles = [new(9, Lanes.Middle), new(33, Lanes.Right), new(64, Lanes.Left), new(97, Lanes.Middle)],
