@@ -124,7 +124,18 @@ public class RaceVarietyTests
     {
         using RaceTestHost test = Race(SceneNames.Level3);
         test.UntilSceneTime(10);
-        GameObject.Find(ObjectNames.FirstCube)!.GetComponent<PathFollower>()!.SetCurrentPoint(16);
+        PathFollower mount = GameObject.Find(ObjectNames.FirstCube)!.GetComponent<PathFollower>()!;
+
+        // Two rides over the measured stretch first: the hoof-mark trails grow to the length they
+        // keep at full speed, and every contact on the way has run once in this program, whichever
+        // tests ran before.
+        for (int ride = 0; ride < 2; ride++)
+        {
+            mount.SetCurrentPoint(16);
+            test.Frames(300);
+        }
+
+        mount.SetCurrentPoint(16);
         test.Frames(60);
 
         long fewest = long.MaxValue;
