@@ -17,7 +17,7 @@ internal static class SceneryCommand
     {
         using GameHost host = BenchHost.Create(4200);
         host.Scenes.LoadNow(sceneName);
-        var rows = new Dictionary<string, (int Renderers, long Triangles, long Seen)>();
+        var rows = new Dictionary<string, (int Renderers, long Triangles, long Seen, long Draws)>();
         int samples = 0;
         for (int frame = 0; frame < 4200; frame++)
         {
@@ -38,6 +38,7 @@ internal static class SceneryCommand
             RenderSettings settings = RenderSettings.For(host.Scenes.Active);
             float hidden = settings.FogEnabled ? settings.FogEnd : float.PositiveInfinity;
             Vector3 eye = camera.Transform.Position;
+            float tooSmall = Furlong.Rendering.SceneRenderer.MinPixelRadius / (720 * 0.5f / MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f));
             bool first = samples == 1;
             foreach (MeshRenderer r in host.Scenes.Active.Tracked<MeshRenderer>())
             {
@@ -54,9 +55,11 @@ internal static class SceneryCommand
                     row.Triangles += r.Mesh.TriangleCount;
                 }
 
-                if (r.IsVisible && r.TryGetWorldBounds(out Vector3 c, out float radius) && Vector3.Distance(c, eye) - radius <= hidden && view.Intersects(c, radius))
+                if (r.IsVisible && r.TryGetWorldBounds(out Vector3 c, out float radius) && Vector3.Distance(c, eye) - radius <= hidden && view.Intersects(c, radius)
+                    && radius >= Vector3.Distance(c, eye) * tooSmall)
                 {
                     row.Seen += r.Mesh.TriangleCount;
+                    row.Draws += r.SubMeshCount;
                 }
 
                 rows[key] = row;
@@ -64,10 +67,11 @@ internal static class SceneryCommand
         }
 
         Console.WriteLine($"{sceneName}: {rows.Values.Sum(static r => r.Renderers)} renderers, {rows.Values.Sum(static r => r.Triangles)} triangles; seen per frame on average: {rows.Values.Sum(r => r.Seen) / Math.Max(1, samples)}.");
-        Console.WriteLine($"{"renderers",9} {"triangles",9} {"seen/frame",10}  mesh");
-        foreach (var (key, row) in rows.OrderByDescending(static r => r.Value.Seen).Take(40))
+        Console.WriteLine($"Drawn per frame on average (before the renderer's own cells): {rows.Values.Sum(r => r.Draws) / (double)Math.Max(1, samples):0.0}.");
+        Console.WriteLine($"{"renderers",9} {"triangles",9} {"seen/frame",10} {"draws/frame",11}  mesh");
+        foreach (var (key, row) in rows.OrderByDescending(static r => r.Value.Draws).Take(40))
         {
-            Console.WriteLine($"{row.Renderers,9} {row.Triangles,9} {row.Seen / Math.Max(1, samples),10}  {key}");
+            Console.WriteLine($"{row.Renderers,9} {row.Triangles,9} {row.Seen / Math.Max(1, samples),10} {row.Draws / (double)Math.Max(1, samples),11:0.0}  {key}");
         }
 
         return 0;

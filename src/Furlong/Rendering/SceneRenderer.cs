@@ -105,6 +105,7 @@ internal sealed partial class SceneRenderer
         FrameLight light = SetFrameUniforms(scene, settings, position);
         Observer?.BeginFrame(view, camera.NearClip, camera.FarClip, camera.DrawSky ? RaylibSpace.ToRaylib(settings.SkyHorizonColor) : RaylibSpace.ToRaylib(camera.BackgroundColor), light);
         float hiddenBeyond = settings.FogEnabled ? settings.FogEnd : float.PositiveInfinity;
+        SetSmallestDrawn(camera.FieldOfView, height);
         QueueVisible(scene, ViewFrustum.Of(camera, width / (float)Math.Max(1, height)), position, hiddenBeyond);
 
         BeginMode3D(view);

@@ -7,6 +7,22 @@ namespace Furlong.Rendering;
 
 internal sealed partial class SceneRenderer
 {
+    /// <summary>
+    /// Things whose bounding sphere would cover less than this many pixels of radius are not
+    /// drawn: a far horse's hoof or a rosette is a pixel or two, but each costs a whole draw call.
+    /// </summary>
+    public const float MinPixelRadius = 1.25f;
+
+    // A renderer is too small to draw when its radius is below its distance times this.
+    private float _tooSmallPerUnit;
+
+    /// <summary>Sets the size below which things are skipped, for a view <paramref name="height"/> pixels high.</summary>
+    private void SetSmallestDrawn(float verticalFovDegrees, int height)
+    {
+        float pixelsPerUnitAtOne = Math.Max(1, height) * 0.5f / MathF.Tan(verticalFovDegrees * 0.5f * MathF.PI / 180f);
+        _tooSmallPerUnit = MinPixelRadius / pixelsPerUnitAtOne;
+    }
+
     /// <summary>Sorts what the camera can see into the solid and the see-through queue.</summary>
     private void QueueVisible(Scene scene, in ViewFrustum frustum, Vector3 eye, float hiddenBeyond)
     {
@@ -20,7 +36,7 @@ internal sealed partial class SceneRenderer
             }
 
             float distance = Vector3.Distance(center, eye);
-            if (distance - radius > hiddenBeyond || !frustum.Intersects(center, radius))
+            if (distance - radius > hiddenBeyond || radius < distance * _tooSmallPerUnit || !frustum.Intersects(center, radius))
             {
                 _stats.Culled++;
                 continue;
@@ -59,7 +75,7 @@ internal sealed partial class SceneRenderer
             Vector3 center = s.Transform.Position;
             float radius = s.WorldSize.Length() * 0.5f;
             float distance = Vector3.Distance(center, eye);
-            if (distance - radius > hiddenBeyond || !frustum.Intersects(center, radius))
+            if (distance - radius > hiddenBeyond || radius < distance * _tooSmallPerUnit || !frustum.Intersects(center, radius))
             {
                 _stats.Culled++;
                 continue;
