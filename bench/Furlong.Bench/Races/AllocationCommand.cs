@@ -6,8 +6,8 @@ using Furlong.Game.common;
 namespace Furlong.Bench.Races;
 
 /// <summary>
-/// <c>alloc SCENE [FRAMES]</c>: plays a scene as the race benchmark does and lists the types that
-/// its frames after the warm-up allocate. The runtime reports a sample about every 100 KB, so a
+/// <c>alloc SCENE [FRAMES]</c>: plays a scene twice as the race benchmark does and lists what the
+/// second ride's frames allocate, by phase and component, and the types sampled. The runtime reports a sample about every 100 KB, so a
 /// long run is needed to see a few bytes a frame; the totals are the samples' sizes, not exact.
 /// </summary>
 internal static class AllocationCommand
@@ -15,12 +15,16 @@ internal static class AllocationCommand
     public static int Run(string sceneName, int frames)
     {
         using GameHost host = BenchHost.Create(RaceBenchmark.WarmUpFrames + frames);
+        // A first ride of the scene warms the program up (code, pools, readout numbers), then the
+        // scene is built again and ridden as it would be the second time.
         host.Scenes.LoadNow(sceneName);
-        for (int i = 0; i < RaceBenchmark.WarmUpFrames; i++)
+        for (int i = 0; i < frames; i++)
         {
             host.Step();
             host.RunGui();
         }
+
+        host.Scenes.LoadNow(sceneName);
 
         var probe = new FrameProbe(host);
         using var samples = new AllocationSamples();
@@ -38,6 +42,15 @@ internal static class AllocationCommand
         {
             var seen = probe.Seen[culprit.Key];
             Console.WriteLine($"  {culprit.Value,10}  {culprit.Key} ({seen.Frames} times, {seen.FirstSeconds:0.0}-{seen.LastSeconds:0.0} s)");
+        }
+
+        Console.WriteLine("Each allocating call after the first frame:");
+        foreach ((string culprit, double seconds, long bytes) in probe.Events)
+        {
+            if (seconds > 0.05)
+            {
+                Console.WriteLine($"  {seconds,7:0.00} s {bytes,8}  {culprit}");
+            }
         }
 
         Console.WriteLine("Sampled types:");

@@ -137,8 +137,16 @@ internal sealed class FrameProbe
     /// <summary>In how many probed frames each culprit allocated, and the scene time of the first.</summary>
     public Dictionary<string, (int Frames, double FirstSeconds, double LastSeconds)> Seen { get; } = [];
 
+    /// <summary>Every allocating call: culprit, scene time, bytes (the first 200).</summary>
+    public List<(string Culprit, double Seconds, long Bytes)> Events { get; } = [];
+
     private void Add(string culprit, long bytes)
     {
+        if (Events.Count < 200)
+        {
+            Events.Add((culprit, _host.Clock.SceneTime, bytes));
+        }
+
         Bytes[culprit] = Bytes.GetValueOrDefault(culprit) + bytes;
         double now = _host.Clock.SceneTime;
         Seen[culprit] = Seen.TryGetValue(culprit, out var seen) ? (seen.Frames + 1, seen.FirstSeconds, now) : (1, now, now);

@@ -3,11 +3,23 @@ using Furlong.Engine.Scenes;
 
 namespace Furlong.Engine.Animation;
 
-/// <summary>Samples every switched-on animation player once a frame, after the scheduled calls.</summary>
+/// <summary>
+/// Samples every switched-on animation player once a frame, after the scheduled calls. On a
+/// scene's first frame it binds the clips of every player in it, hidden ones too, so that a
+/// screen shown mid-race (or at the finish) does not bind its clips, and allocate, as it opens.
+/// </summary>
 public sealed class AnimationSystem : IEngineSystem
 {
+    private Scene? _prepared;
+
     public void Animate(Scene scene)
     {
+        if (!ReferenceEquals(scene, _prepared))
+        {
+            _prepared = scene;
+            Prebind(scene);
+        }
+
         float deltaTime = scene.Host.Clock.DeltaTime;
         float unscaled = scene.Host.Clock.UnscaledDeltaTime;
         IReadOnlyList<Animation> players = scene.Tracked<Animation>();
@@ -34,6 +46,35 @@ public sealed class AnimationSystem : IEngineSystem
                 {
                     scene.Host.ReportException(animator, e);
                 }
+            }
+        }
+    }
+
+    public void OnSceneUnloaded(Scene scene)
+    {
+        if (ReferenceEquals(scene, _prepared))
+        {
+            _prepared = null;
+        }
+    }
+
+    private static void Prebind(Scene scene)
+    {
+        IReadOnlyList<Animation> players = scene.Tracked<Animation>();
+        for (int i = 0; i < players.Count; i++)
+        {
+            if (!players[i].IsDestroyed)
+            {
+                players[i].Prebind();
+            }
+        }
+
+        IReadOnlyList<Animator> animators = scene.Tracked<Animator>();
+        for (int i = 0; i < animators.Count; i++)
+        {
+            if (!animators[i].IsDestroyed)
+            {
+                animators[i].Prebind();
             }
         }
     }

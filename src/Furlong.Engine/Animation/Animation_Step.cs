@@ -66,6 +66,19 @@ public sealed partial class Animation
     }
 
     /// <summary>A copy made by Instantiate holds the same clips, stopped, bound afresh to its own objects.</summary>
+    /// <summary>Binds every clip it holds that can be bound now, so that none is bound mid-play.</summary>
+    protected internal override void Start() => Prebind();
+
+    /// <summary>Binds the clips that can be bound now (the animation system does so for a whole scene on its first frame).</summary>
+    internal void Prebind()
+    {
+        _mixer ??= new PoseMixer(GameObject);
+        for (int i = 0; i < _states.Count; i++)
+        {
+            _states[i].Slots ??= _mixer.TryPrebind(_states[i].Clip);
+        }
+    }
+
     protected internal override void OnCloned(Component original)
     {
         List<AnimationState> source = _states;

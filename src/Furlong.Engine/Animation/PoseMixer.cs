@@ -32,6 +32,11 @@ internal sealed class PoseMixer
         {
             pose = new TransformPose(transform, this);
             _poses.Add(transform, pose);
+            // Every pose may wait in the flush list at once: room for all of them now, not at the first blend.
+            if (_flush.Capacity < _poses.Count)
+            {
+                _flush.Capacity = Math.Max(4, _poses.Count * 2);
+            }
         }
 
         return pose;
@@ -56,6 +61,32 @@ internal sealed class PoseMixer
 
         _clips.Add(clip, slots);
         return slots;
+    }
+
+    /// <summary>
+    /// Binds a clip before it first plays, when every curve finds its object and property, so a
+    /// clip first played mid-race costs nothing then; otherwise it is left to bind (and warn
+    /// about what it misses) when it first plays, as the hierarchy may still be growing.
+    /// </summary>
+    public int[]? TryPrebind(AnimationClip clip)
+    {
+        if (_clips.TryGetValue(clip, out int[]? slots))
+        {
+            return slots;
+        }
+
+        IReadOnlyList<ClipCurve> curves = clip.Curves;
+        for (int i = 0; i < curves.Count; i++)
+        {
+            ClipCurve curve = curves[i];
+            Transform? at = curve.Path.Length == 0 ? _root.Transform : _root.Transform.Find(curve.Path);
+            if (at is null || AnimationBindings.Resolve(curve.ComponentType, curve.Property, out _)?.OwnerOn(at.GameObject) is null)
+            {
+                return null;
+            }
+        }
+
+        return SlotsFor(clip);
     }
 
     private int Bind(AnimationClip clip, ClipCurve curve)

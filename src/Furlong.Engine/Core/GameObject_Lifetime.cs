@@ -25,7 +25,7 @@ public sealed partial class GameObject
 
         if (delay > 0f)
         {
-            DelayedDestroyer.Schedule(obj, null, delay);
+            GameHost.Current.Scheduler.DestroyLater(obj, null, delay);
             return;
         }
 
@@ -42,7 +42,7 @@ public sealed partial class GameObject
 
         if (delay > 0f)
         {
-            DelayedDestroyer.Schedule(component.GameObject, component, delay);
+            GameHost.Current.Scheduler.DestroyLater(component.GameObject, component, delay);
             return;
         }
 

@@ -64,7 +64,7 @@ internal static class ObjectCloner
 
         foreach (Component component in source.Components)
         {
-            if (component is Transform || component is DelayedDestroyer || component.IsDestroyed)
+            if (component is Transform || component.IsDestroyed)
             {
                 continue;
             }

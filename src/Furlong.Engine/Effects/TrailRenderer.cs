@@ -24,6 +24,27 @@ public sealed class TrailRenderer : Behaviour
         set => _time = float.IsFinite(value) && value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A trail's time is 0 or more seconds.");
     }
 
+    /// <summary>
+    /// Points the trail holds before its buffer must grow. A fast object with a small
+    /// <see cref="MinVertexDistance"/> leaves many points a second: set this at set-up, to about
+    /// twice the points of the longest trail, so the buffer never grows in play.
+    /// </summary>
+    public int Capacity
+    {
+        get => _points.Length;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            if (value > _points.Length)
+            {
+                var bigger = new TrailPoint[value];
+                Array.Copy(_points, _start, bigger, 0, _count);
+                _points = bigger;
+                _start = 0;
+            }
+        }
+    }
+
     public float StartWidth { get; set; } = 0.5f;
 
     public float EndWidth { get; set; }

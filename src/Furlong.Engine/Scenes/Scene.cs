@@ -85,12 +85,14 @@ public sealed partial class Scene
             return ((TrackedList<T>)existing).Items;
         }
 
+        // Indexed loops: a foreach over the components' read-only list would box an enumerator per object.
         var list = new TrackedList<T>();
-        foreach (GameObject obj in _objects)
+        for (int o = 0; o < _objects.Count; o++)
         {
-            foreach (Component c in obj.Components)
+            IReadOnlyList<Component> components = _objects[o].Components;
+            for (int c = 0; c < components.Count; c++)
             {
-                list.TryAdd(c);
+                list.TryAdd(components[c]);
             }
         }
 

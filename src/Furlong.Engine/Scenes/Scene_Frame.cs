@@ -148,12 +148,14 @@ public sealed partial class Scene
         _destroyScratch.Clear();
         CollectTree(root.Transform, _destroyScratch);
 
-        // Disable first (children before parents see themselves go), then destroy.
-        foreach (GameObject obj in _destroyScratch)
+        // Disable first (children before parents see themselves go), then destroy. Indexed
+        // loops: a foreach over the read-only component list would box an enumerator per object.
+        for (int o = 0; o < _destroyScratch.Count; o++)
         {
-            foreach (Component c in obj.Components)
+            IReadOnlyList<Component> disabling = _destroyScratch[o].Components;
+            for (int i = 0; i < disabling.Count; i++)
             {
-                if (c is Behaviour b && b.Live)
+                if (disabling[i] is Behaviour b && b.Live)
                 {
                     b.Live = false;
                     if ((b.Phases & Phases.OnDisable) != 0)
@@ -164,8 +166,9 @@ public sealed partial class Scene
             }
         }
 
-        foreach (GameObject obj in _destroyScratch)
+        for (int o = 0; o < _destroyScratch.Count; o++)
         {
+            GameObject obj = _destroyScratch[o];
             IReadOnlyList<Component> components = obj.Components;
             for (int i = 0; i < components.Count; i++)
             {

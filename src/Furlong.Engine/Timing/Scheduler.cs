@@ -115,13 +115,29 @@ public sealed class Scheduler
         for (int i = 0; i < _due.Count; i++)
         {
             ScheduledCall call = _due[i];
-            if (call.RunGeneration != generation || call.Target is null)
+            if (call.RunGeneration != generation || (call.Target is null && call.Doomed is null))
             {
                 // Cancelled (and maybe reused) by an earlier call in this batch.
                 continue;
             }
 
-            Behaviour target = call.Target;
+            if (call.Doomed is { } doomed)
+            {
+                Component? part = call.DoomedPart;
+                Release(_calls.IndexOf(call));
+                if (part is not null)
+                {
+                    GameObject.Destroy(part);
+                }
+                else
+                {
+                    GameObject.Destroy(doomed);
+                }
+
+                continue;
+            }
+
+            Behaviour target = call.Target!;
             Action<object> action = call.Action;
             if (call.Repeating)
             {
@@ -152,6 +168,27 @@ public sealed class Scheduler
     }
 
     private long _runGeneration;
+
+    /// <summary>
+    /// Destroys <paramref name="component"/> (or, without one, <paramref name="obj"/>) after
+    /// <paramref name="delay"/> scaled seconds, among the scheduled calls due then. Pooled like
+    /// every call, so a pick-up that lingers a moment before it goes costs no garbage.
+    /// </summary>
+    internal void DestroyLater(GameObject obj, Component? component, float delay)
+    {
+        ScheduledCall call = _pool.Count > 0 ? _pool.Pop() : new ScheduledCall();
+        call.Target = null;
+        call.Doomed = obj;
+        call.DoomedPart = component;
+        call.MethodName = "";
+        call.Action = null!;
+        call.Due = _host.Clock.SceneTime + Math.Max(0f, float.IsFinite(delay) ? delay : 0f);
+        call.Rate = 0f;
+        call.Repeating = false;
+        call.Sequence = ++_sequence;
+        call.RunGeneration = 0;
+        _calls.Add(call);
+    }
 
     private void Add(Behaviour target, string methodName, float delay, float rate, bool repeating)
     {
@@ -189,6 +226,8 @@ public sealed class Scheduler
         ScheduledCall call = _calls[index];
         _calls.RemoveAt(index);
         call.Target = null;
+        call.Doomed = null;
+        call.DoomedPart = null;
         call.Action = null!;
         call.RunGeneration = 0;
         _pool.Push(call);
@@ -204,6 +243,10 @@ public sealed class Scheduler
         };
 
         public Behaviour? Target;
+
+        // A delayed destroy instead of a call: the object, and the component when only that goes.
+        public GameObject? Doomed;
+        public Component? DoomedPart;
         public string MethodName = "";
         public Action<object> Action = null!;
         public double Due;

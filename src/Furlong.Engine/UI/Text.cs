@@ -9,8 +9,9 @@ namespace Furlong.Engine.UI;
 /// the rect, with an optional outline. Texts take no pointer hits unless asked to, so a readout
 /// laid over a button never swallows its press.
 /// <para>
-/// Readouts written every frame should use <see cref="SetNumber(long, string?)"/>: it builds a new
-/// string only when the number changes. <see cref="Revision"/> counts changes, so the renderer
+/// Readouts written every frame should use <see cref="SetNumber(long, string?)"/>: it does nothing
+/// while the number stays, and takes each number's string from a store kept for the whole run
+/// (see <see cref="NumberTexts"/>), so only a number never shown before builds one. <see cref="Revision"/> counts changes, so the renderer
 /// re-measures a text only when it changed.
 /// </para>
 /// </summary>
@@ -123,7 +124,7 @@ public sealed class Text : Graphic
             return;
         }
 
-        Value = suffix is null ? number.ToString(CultureInfo.InvariantCulture) : number.ToString(CultureInfo.InvariantCulture) + suffix;
+        Value = NumberTexts.Of(number, suffix);
         _showsNumber = true;
         _shownNumber = number;
         _shownSuffix = suffix;

@@ -188,6 +188,6 @@ public class LapCountManagerCS : Behaviour
         _shownKnockOut = knock_out;
         LApTExt.Value = FinalLap >= 100 ? "Endless"
             : knock_out ? lap.ToString(CultureInfo.InvariantCulture)
-            : lap.ToString(CultureInfo.InvariantCulture) + "/" + FinalLap.ToString(CultureInfo.InvariantCulture);
+            : LapTexts.Of(lap, FinalLap);
     }
 }

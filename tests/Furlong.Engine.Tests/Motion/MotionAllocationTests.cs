@@ -8,6 +8,7 @@ using AnimationPlayer = Furlong.Engine.Animation.Animation;
 
 namespace Furlong.Engine.Tests.Motion;
 
+[Collection(nameof(AllocationTests))]
 public sealed class MotionAllocationTests
 {
     /// <summary>Looks ahead with a ray every frame and swaps its runner's clip now and then, as opponents do.</summary>

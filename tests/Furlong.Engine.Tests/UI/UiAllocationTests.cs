@@ -4,6 +4,7 @@ using Furlong.Engine.UI;
 
 namespace Furlong.Engine.Tests.UI;
 
+[Collection(nameof(AllocationTests))]
 public sealed class UiAllocationTests
 {
     [Fact]

@@ -8,6 +8,7 @@ using Furlong.Game.scenes.parts;
 
 namespace Furlong.Game.Tests.race;
 
+[Collection(nameof(AllocationTests))]
 public sealed class ContactsAllocationTests
 {
     [Theory]
@@ -38,15 +39,9 @@ public sealed class ContactsAllocationTests
         // repeating step to have come round (the engine pools scheduled calls).
         d.Scene.Seconds(6);
 
-        // Steady garbage shows in every window; a one-off blip under a busy test run shows in one.
-        long fewest = long.MaxValue;
-        for (int window = 0; window < 3; window++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            d.Scene.Frames(120);
-            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        Assert.Equal(0, fewest);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        d.Scene.Frames(360);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated == 0, $"{hits} hits, {revived} revived: {allocated} bytes over 360 steady frames");
     }
 }

@@ -6,6 +6,7 @@ using EngineAnimation = Furlong.Engine.Animation.Animation;
 namespace Furlong.Game.Tests.scenes;
 
 /// <summary>The menus allocate nothing in steady frames: runners circling, horses idling, the turntable turning, readouts standing.</summary>
+[Collection(nameof(AllocationTests))]
 public sealed class MenuAllocationTests
 {
     [Theory]

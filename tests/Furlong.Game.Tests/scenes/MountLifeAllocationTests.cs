@@ -5,6 +5,7 @@ using Furlong.Game.Scenes;
 namespace Furlong.Game.Tests.scenes;
 
 /// <summary>Steady play with the living mount, the camera's extras, the icons and the effects allocates nothing.</summary>
+[Collection(nameof(AllocationTests))]
 public sealed class MountLifeAllocationTests
 {
     [Theory]

@@ -100,6 +100,8 @@ public static class GroundEffects
         trail.StartColor = s_marks;
         trail.EndColor = s_marks.WithAlpha(0f);
         trail.MinVertexDistance = 0.4f;
+        // A second of marks at a push's top speed is a few hundred points.
+        trail.Capacity = 1024;
         return trail;
     }
 
