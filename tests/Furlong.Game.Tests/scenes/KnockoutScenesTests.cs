@@ -109,6 +109,8 @@ public class KnockoutScenesTests
         Game_Manager_CS gm = Assert.Single(All<Game_Manager_CS>());
         Button? nextButton = gm.LevelCompleteObjects!.Transform.Find("Card")!.Find("NextButton")?.GameObject.GetComponent<Button>();
         Assert.True(next == (nextButton != null), $"{scene}: a next-level button {(next ? "missing" : "offered")}");
+        Text? lastRace = gm.LevelCompleteObjects!.Transform.Find("Card")!.Find("LastRaceText")?.GameObject.GetComponent<Text>();
+        Assert.True(next == (lastRace == null), $"{scene}: the last race of its mode {(next ? "says it is" : "does not say so")}");
         if (nextButton != null)
         {
             Assert.Contains(nextOperation!, nextButton.BoundOperationNames);

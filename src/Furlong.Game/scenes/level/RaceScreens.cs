@@ -50,6 +50,12 @@ public sealed class RaceScreens
             string next = options.KnockOut ? nameof(Game_Manager_CS.LoadKnockoutLevelSelection) : nameof(Game_Manager_CS.LoadLevel2);
             Button(complete, "NextButton", "NEXT LEVEL", 0, gm, next);
         }
+        else
+        {
+            // The last race of its mode: the row of the next level says so instead.
+            string line = options.KnockOut ? "EVERY KNOCKOUT WON!" : "EVERY LEVEL WON!";
+            UiBuilder.Text(complete.Find("Card")!, "LastRaceText", line, 54, UiPlace.At(Anchors.Center, Row(0), new Vector2(760, 110)), color: RacePalette.Title, bold: true);
+        }
 
         Button(complete, "RetryButton", "RACE AGAIN", 1, gm, nameof(Game_Manager_CS.restart_level));
         LevelsButton(complete, gm, options.KnockOut);
