@@ -4,6 +4,7 @@ using Furlong.Engine.Tests.Core;
 
 namespace Furlong.Engine.Tests.Timing;
 
+[Collection(nameof(AllocationTests))]
 public sealed class SchedulerTests : IDisposable
 {
     private readonly GameHost _host = new();

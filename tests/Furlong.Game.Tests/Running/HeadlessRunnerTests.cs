@@ -9,6 +9,7 @@ using Furlong.Running;
 
 namespace Furlong.Game.Tests.Running;
 
+[Collection(nameof(AllocationTests))]
 public sealed class HeadlessRunnerTests : IDisposable
 {
     private readonly GameHost _host = new();

@@ -11,6 +11,7 @@ using Furlong.Game.Scenes;
 namespace Furlong.Game.Tests.autopilot;
 
 /// <summary>The autopilot inside a race: what it costs per frame, and the revive screen.</summary>
+[Collection(nameof(AllocationTests))]
 public sealed class AutopilotPlayTests
 {
     [Fact]

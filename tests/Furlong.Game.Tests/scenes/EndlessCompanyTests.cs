@@ -8,6 +8,7 @@ using Furlong.Game.Scenes;
 namespace Furlong.Game.Tests.scenes;
 
 /// <summary>The endless race's leapfrogging company, as the scene builds it.</summary>
+[Collection(nameof(AllocationTests))]
 public class EndlessCompanyTests
 {
     private static RaceTestHost Endless(int mount = 2, ulong seed = 1)

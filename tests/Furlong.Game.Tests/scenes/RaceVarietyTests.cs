@@ -14,6 +14,7 @@ using EngineAnimation = Furlong.Engine.Animation.Animation;
 namespace Furlong.Game.Tests.scenes;
 
 /// <summary>The opponents' looks, stumbles and dust and the mount's ground effects as the race scenes carry them.</summary>
+[Collection(nameof(AllocationTests))]
 public class RaceVarietyTests
 {
     private static RaceTestHost Race(string scene, int sound = 1, ulong seed = 1)
