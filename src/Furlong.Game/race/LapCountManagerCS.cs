@@ -177,7 +177,10 @@ public class LapCountManagerCS : Behaviour
             return;
         }
 
-        int lap = FinalLap >= 100 || knock_out ? CurrentLap : Math.Min(CurrentLap, FinalLap);
+        // The finishing crossing counts one lap more than the race has; a knockout's readout, the
+        // lap alone, stops at the last lap as the level readout does, rather than show a lap
+        // the race never runs.
+        int lap = FinalLap >= 100 ? CurrentLap : Math.Min(CurrentLap, FinalLap);
         if (lap == _shownLap && FinalLap == _shownFinal && knock_out == _shownKnockOut)
         {
             return;

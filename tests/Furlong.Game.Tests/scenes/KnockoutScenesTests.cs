@@ -60,18 +60,20 @@ public class KnockoutScenesTests
     }
 
     [Theory]
-    [InlineData(SceneNames.Level6_N, "2")]
-    [InlineData(SceneNames.Level7_N, "2")]
-    [InlineData(SceneNames.Level8_N, "2")]
-    [InlineData(SceneNames.Level1, "2/2")]
-    public void The_lap_readout_of_a_knockout_shows_the_lap_alone(string scene, string secondLap)
+    [InlineData(SceneNames.Level6_N, 2, "2")]
+    [InlineData(SceneNames.Level6_N, 3, "2")]
+    [InlineData(SceneNames.Level7_N, 2, "2")]
+    [InlineData(SceneNames.Level8_N, 5, "4")]
+    [InlineData(SceneNames.Level1, 2, "2/2")]
+    [InlineData(SceneNames.Level1, 3, "2/2")]
+    public void The_lap_readout_of_a_knockout_shows_the_lap_alone_up_to_the_last(string scene, int lap, string shown)
     {
         using RaceTestHost test = Load(scene);
         LapCountManagerCS counter = Assert.Single(All<LapCountManagerCS>());
         test.Seconds(1);
-        counter.CurrentLap = 2;
+        counter.CurrentLap = lap;
         test.Frames(1);
-        Assert.Equal(secondLap, counter.LApTExt!.Value);
+        Assert.True(shown == counter.LApTExt!.Value, $"{scene} on lap {lap} reads {counter.LApTExt.Value}");
     }
 
     [Fact]
