@@ -10,11 +10,12 @@ namespace Furlong.Rendering;
 
 public sealed partial class UiRenderer
 {
-    // Offsets of an outline pass, on a unit circle: eight directions read as a solid rim at game sizes.
+    // Offsets of an outline pass: the four corners of a square as wide as the outline read as a
+    // solid rim at game sizes. Every pass draws the whole text again, and the software renderer
+    // pays for every glyph pixel of every pass, so four corners rather than eight directions.
     private static readonly Vector2[] OutlineDirections =
     [
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+        new(1, 1), new(-1, 1), new(1, -1), new(-1, -1),
     ];
 
     private void DrawText(UiText text, in UiNode node)
