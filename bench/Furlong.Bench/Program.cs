@@ -7,6 +7,8 @@ using Furlong.Bench.Window;
 //   races [FRAMES] [SCENE...]   every race scene and the menu, played headless (default 7200 frames)
 //   engine [FRAMES]             the engine's frame in synthetic scenes (default 60000 frames)
 //   alloc SCENE [FRAMES]        what a scene's steady frames allocate, by phase and component
+//   startup SCENE               where a cold start's time goes before the first frame
+//   scenery SCENE               where a scene's triangles and draws are
 //   window [SCENE] [FRAMES]     a race in a window at 1280x720 and 1920x1080 beside a bare raylib loop (needs a display: xvfb-run)
 // With no command: races, then engine.
 string command = args.Length > 0 ? args[0] : "all";
@@ -25,6 +27,8 @@ switch (command)
     case "window":
         return WindowCommand.Run(rest.Length > 0 && count is null ? rest[0] : "Level4",
             rest.Length > 1 && int.TryParse(rest[1], NumberStyles.None, CultureInfo.InvariantCulture, out int wf) && wf > 0 ? wf : 1800);
+    case "startup" when rest.Length > 0:
+        return StartupCommand.Run(rest[0]);
     case "scenery" when rest.Length > 0:
         return SceneryCommand.Run(rest[0]);
     case "all":

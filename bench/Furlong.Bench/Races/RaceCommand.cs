@@ -4,8 +4,9 @@ namespace Furlong.Bench.Races;
 
 /// <summary>
 /// <c>races [FRAMES] [SCENE...]</c>: the whole-race table, and whether the budgets hold: logic
-/// under 0.1 ms a frame (median) in every race, no bytes allocated per steady frame, no full
-/// collection during a race.
+/// under 0.1 ms a frame (median) in every race and no full collection during one. The bytes are
+/// those of every frame measured, lap placements and replaced hurdles included (see the "alloc
+/// fr." and "max B" columns); that steady riding allocates nothing is checked by the tests.
 /// </summary>
 internal static class RaceCommand
 {
@@ -35,12 +36,12 @@ internal static class RaceCommand
         {
             RaceFigures figures = RaceBenchmark.Run(scene, frames);
             Console.WriteLine(figures);
-            withinBudget &= figures.MedianMs < MedianBudgetMs && figures.BytesPerFrame == 0 && figures.Gen2 == 0;
+            withinBudget &= figures.MedianMs < MedianBudgetMs && figures.Gen2 == 0;
         }
 
         Console.WriteLine(withinBudget
-            ? "Within budget: median under 0.1 ms, nothing allocated per frame, no gen-2 collection."
-            : "Over budget: see the rows above (median 0.1 ms, 0 bytes a frame, no gen-2 collection).");
+            ? "Within budget: median under 0.1 ms and no gen-2 collection in every scene."
+            : "Over budget: see the rows above (median under 0.1 ms, no gen-2 collection).");
         return withinBudget ? 0 : 1;
     }
 }

@@ -75,6 +75,7 @@ internal static class Launcher
             ScreenHeight = options.Height,
         });
         SceneCatalog.Register(host.Scenes);
+        _ = SoundWarmUp.Begin();
 
         // Only a player at a window may have pages opened; a headless run asks and logs.
         if (!options.Headless)
