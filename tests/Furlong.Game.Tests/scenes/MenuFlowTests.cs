@@ -75,9 +75,13 @@ public sealed class MenuFlowTests
     // (screen, card reached by paging right, key opened) → the race its play button starts.
     [Theory]
     [InlineData(SceneNames.LevelSelection, 1, "", SceneNames.Level1)]
+    [InlineData(SceneNames.LevelSelection, 2, PrefKeys.IS_LEVEL2_LOCKED, SceneNames.Level2)]
     [InlineData(SceneNames.LevelSelection, 3, PrefKeys.IS_LEVEL3_LOCKED, SceneNames.Level3)]
+    [InlineData(SceneNames.LevelSelection, 4, PrefKeys.IS_LEVEL4_LOCKED, SceneNames.Level4)]
+    [InlineData(SceneNames.LevelSelection, 5, PrefKeys.IS_LEVEL5_LOCKED, SceneNames.Level5)]
     [InlineData(SceneNames.KnockoutLevelSelection, 1, "", SceneNames.Level6_N)]
     [InlineData(SceneNames.KnockoutLevelSelection, 2, PrefKeys.IS_LEVEL7_KNOCKOUT_LOCKED, SceneNames.Level7_N)]
+    [InlineData(SceneNames.KnockoutLevelSelection, 3, PrefKeys.IS_LEVEL8_KNOCKOUT_LOCKED, SceneNames.Level8_N)]
     public void An_open_card_starts_its_race(string screen, int card, string key, string race)
     {
         using var flow = new MenuFlow(screen, () =>
