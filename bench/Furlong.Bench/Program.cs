@@ -1,5 +1,6 @@
 using System.Globalization;
 using Furlong.Bench;
+using Furlong.Bench.Primitives;
 using Furlong.Bench.Races;
 using Furlong.Bench.Window;
 
@@ -7,6 +8,7 @@ using Furlong.Bench.Window;
 //   races [FRAMES] [SCENE...]   every race scene and the menu, played headless (default 7200 frames)
 //   engine [FRAMES]             the engine's frame in synthetic scenes (default 60000 frames)
 //   alloc SCENE [FRAMES]        what a scene's steady frames allocate, by phase and component
+//   primitives [BDN ARGS]       engine primitives under BenchmarkDotNet (scheduled calls, store reads, transforms, contacts, rays, clips)
 //   startup SCENE               where a cold start's time goes before the first frame
 //   scenery SCENE               where a scene's triangles and draws are
 //   window [SCENE] [FRAMES]     a race in a window at 1280x720 and 1920x1080 beside a bare raylib loop (needs a display: xvfb-run)
@@ -27,6 +29,8 @@ switch (command)
     case "window":
         return WindowCommand.Run(rest.Length > 0 && count is null ? rest[0] : "Level4",
             rest.Length > 1 && int.TryParse(rest[1], NumberStyles.None, CultureInfo.InvariantCulture, out int wf) && wf > 0 ? wf : 1800);
+    case "primitives":
+        return PrimitivesCommand.Run(rest);
     case "startup" when rest.Length > 0:
         return StartupCommand.Run(rest[0]);
     case "scenery" when rest.Length > 0:
