@@ -11,6 +11,9 @@ namespace Furlong.Bench.Window;
 /// </summary>
 internal sealed class BareRaylibLoop
 {
+    /// <summary>The flushes of a replayed frame outside the sky: two 3D passes in and out, and the swap.</summary>
+    public const int OwnFlushes = 5;
+
     private readonly ShaderSet _shaders;
     private Material _material;
 

@@ -61,8 +61,10 @@ internal static class WindowBenchmark
                     TimeSpan cpu = Cpu();
                     for (int i = 0; i < BlockFrames; i++)
                     {
+                        long flushes = BatchFlushes.Count;
                         (double frameMs, double logicMs) = GameFrame(host, window, renderer, ui, stats);
-                        ours.Add(frameMs, logicMs, stats.DrawCalls, stats.Triangles, 0);
+                        // The swap at the end of the frame flushes too.
+                        ours.Add(frameMs, logicMs, stats.DrawCalls, stats.Triangles, (int)(BatchFlushes.Count - flushes) + 1);
                     }
 
                     ours.AddCpu(Cpu() - cpu);
@@ -71,9 +73,11 @@ internal static class WindowBenchmark
                     ReadOnlySpan<RecordedFrame> frames = recorder.Frames;
                     for (int i = 0; i < frames.Length; i++)
                     {
+                        long flushes = BatchFlushes.Count;
                         long t0 = Stopwatch.GetTimestamp();
                         bare.DrawFrame(frames[i], recorder.Draws);
-                        replay.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds, 0, frames[i].End - frames[i].FirstDraw, 0, 0);
+                        replay.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds, 0, frames[i].End - frames[i].FirstDraw, 0,
+                            (int)(BatchFlushes.Count - flushes) + BareRaylibLoop.OwnFlushes);
                     }
 
                     replay.AddCpu(Cpu() - cpu);
@@ -86,7 +90,7 @@ internal static class WindowBenchmark
                         BeginDrawing();
                         ClearBackground(frames[i].Clear);
                         EndDrawing();
-                        empty.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds, 0, 0, 0, 0);
+                        empty.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds, 0, 0, 0, 1);
                     }
 
                     empty.AddCpu(Cpu() - cpu);

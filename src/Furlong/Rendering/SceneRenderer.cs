@@ -109,8 +109,11 @@ internal sealed partial class SceneRenderer
         QueueVisible(scene, ViewFrustum.Of(camera, width / (float)Math.Max(1, height)), position, hiddenBeyond);
 
         BeginMode3D(view);
+
+        BatchFlushes.Flushed();
         DrawQueued(_solid, eye.Rotation);
         EndMode3D();
+        BatchFlushes.Flushed();
         if (camera.DrawSky)
         {
             float pitch = MathF.Asin(Math.Clamp(-forward.Y, -1f, 1f)) * 180f / MathF.PI;
@@ -119,6 +122,8 @@ internal sealed partial class SceneRenderer
         }
 
         BeginMode3D(view);
+
+        BatchFlushes.Flushed();
         Observer?.BeginSeeThrough();
         if (_seeThrough.Count > 0)
         {
@@ -129,6 +134,7 @@ internal sealed partial class SceneRenderer
 
         DrawEffects(scene, eye.Rotation, position, hiddenBeyond);
         EndMode3D();
+        BatchFlushes.Flushed();
 
         _solid.Clear();
         _seeThrough.Clear();

@@ -51,7 +51,7 @@ internal sealed partial class SceneRenderer
 
         // The batch is drawn when flushed, with the GL state of that moment: flush it while
         // culling and depth writes are still off.
-        Rlgl.DrawRenderBatchActive();
+        BatchFlushes.Flush();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();

@@ -38,7 +38,7 @@ public sealed class ScreenEffectPainter
             if (!begun)
             {
                 begun = true;
-                Rlgl.DrawRenderBatchActive();
+                BatchFlushes.Flush();
                 Rlgl.DisableDepthTest();
                 Rlgl.DisableBackfaceCulling();
             }
@@ -60,7 +60,7 @@ public sealed class ScreenEffectPainter
 
         if (begun)
         {
-            Rlgl.DrawRenderBatchActive();
+            BatchFlushes.Flush();
             Rlgl.EnableBackfaceCulling();
         }
     }

@@ -24,7 +24,7 @@ internal static class SkyPainter
         float skyBottom = Math.Clamp(horizonY, 0f, height);
         EngineColor bottom = horizonY <= height ? settings.SkyHorizonColor : At(settings, -halfFov - pitchDegrees);
 
-        Rlgl.DrawRenderBatchActive();
+        BatchFlushes.Flush();
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.Begin(DrawMode.Quads);
@@ -39,7 +39,7 @@ internal static class SkyPainter
         }
 
         Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
+        BatchFlushes.Flush();
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();
     }

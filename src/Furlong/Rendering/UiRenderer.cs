@@ -58,7 +58,7 @@ public sealed partial class UiRenderer
         _fonts.GrowIfAsked();
 
         // Shapes are wound either way; the 3D pass has flushed its batch, so culling can go off for the UI.
-        Rlgl.DrawRenderBatchActive();
+        BatchFlushes.Flush();
         Rlgl.DisableBackfaceCulling();
         CanvasOrder.Collect(scene, _canvases);
         for (int i = 0; i < _canvases.Count; i++)
@@ -76,7 +76,7 @@ public sealed partial class UiRenderer
         ResetClips();
         DrawFocusRing(scene.Host.GetSystem<Furlong.Engine.UI.UiSystem>());
         DrawLabels(GuiOverlay.Collect(scene.Host));
-        Rlgl.DrawRenderBatchActive();
+        BatchFlushes.Flush();
         Rlgl.EnableBackfaceCulling();
         if (_frame % 120 == 0)
         {
@@ -168,6 +168,7 @@ public sealed partial class UiRenderer
         {
             _clipDepth = 0;
             Raylib.EndScissorMode();
+            BatchFlushes.Flushed();
         }
     }
 
@@ -176,6 +177,7 @@ public sealed partial class UiRenderer
         if (_clipDepth == 0)
         {
             Raylib.EndScissorMode();
+            BatchFlushes.Flushed();
             return;
         }
 
@@ -183,5 +185,6 @@ public sealed partial class UiRenderer
         int x = (int)MathF.Floor(r.X);
         int y = (int)MathF.Floor(r.Y);
         Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.X + r.Width) - x), Math.Max(0, (int)MathF.Ceiling(r.Y + r.Height) - y));
+        BatchFlushes.Flushed();
     }
 }
