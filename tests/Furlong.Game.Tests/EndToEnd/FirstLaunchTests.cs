@@ -6,7 +6,8 @@ namespace Furlong.Game.Tests.EndToEnd;
 /// <summary>
 /// A new player's first two launches through the executable, headless, on a fresh data folder:
 /// the privacy notice, the menus, the guided first race won, level 2 found open; then a second
-/// launch that goes straight to the menu and keeps everything the first one earned.
+/// launch that goes straight to the menu, keeps everything the first one earned, and wins the
+/// first knockout to find the second open.
 /// </summary>
 public sealed class FirstLaunchTests : IDisposable
 {
@@ -31,6 +32,22 @@ public sealed class FirstLaunchTests : IDisposable
         7710 click onPlayButtonClicked
         """;
 
+    // No notice this time (the press finds nothing); the modes, the knockout cards, card 1's race
+    // pushed for a minute from the middle lane, which its obstacles leave clear, then NEXT LEVEL:
+    // the knockout cards open on card 2, whose objectives open only on an open card.
+    private const string SecondScript = """
+        10   click waitforPolicy
+        100  click ModesButton
+        200  click KnockoutButton
+        300  click onNextButtonClicked
+        310  click onPlayButtonClicked
+        640  push down
+        4240 push up
+        7600 click LoadKnockoutLevelSelection
+        7700 click onNextButtonClicked
+        7710 click onPlayButtonClicked
+        """;
+
     private readonly TempFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
@@ -38,7 +55,7 @@ public sealed class FirstLaunchTests : IDisposable
     private string DataDir => _folder.File("data");
 
     [Fact]
-    public async Task A_new_player_wins_the_first_race_finds_level_2_open_and_comes_back_to_the_menu()
+    public async Task A_new_player_wins_the_first_race_finds_level_2_open_and_comes_back_to_the_menu_for_a_knockout()
     {
         string report = _folder.File("first.json");
         ProgramRun first = await FurlongProcess.RunAsync(
@@ -62,17 +79,19 @@ public sealed class FirstLaunchTests : IDisposable
         // The second launch: no notice to accept, straight on to the menu, nothing lost.
         string second = _folder.File("second.json");
         ProgramRun again = await FurlongProcess.RunAsync(
-            "--headless", "--frames", "200", "--seed", "4", "--data-dir", DataDir,
-            "--input", _folder.Write("second.txt", "10 click waitforPolicy\n"), "--report", second);
+            "--headless", "--frames", "7800", "--seed", "4", "--data-dir", DataDir,
+            "--input", _folder.Write("second.txt", SecondScript), "--report", second);
 
         Assert.True(again.ExitCode == 0, again.ToString());
         Assert.Contains("click waitforPolicy did nothing", again.Error, StringComparison.Ordinal);
-        AssertLoadedInOrder(again.Error, [SceneNames.Splash, SceneNames.Menu]);
-        AssertCleanReport(second, SceneNames.Menu);
+        Assert.True(again.Error.Split("did nothing").Length == 2, "a press other than the notice's found nothing:\n" + again.Error);
+        AssertLoadedInOrder(again.Error, [SceneNames.Splash, SceneNames.Menu, SceneNames.ModeSelection, SceneNames.KnockoutLevelSelection, SceneNames.Level6_N, SceneNames.KnockoutLevelSelection, SceneNames.Level7_N]);
+        AssertCleanReport(second, SceneNames.Level7_N);
         JsonElement kept = Store();
         Assert.Equal(1, kept.GetProperty(PrefKeys.IS_LEVEL2_LOCKED).GetInt32());
-        Assert.Equal(cash, kept.GetProperty(PrefKeys.TOTAL_CASH).GetInt32());
+        Assert.Equal(1, kept.GetProperty(PrefKeys.IS_LEVEL7_KNOCKOUT_LOCKED).GetInt32());
         Assert.Equal(1, kept.GetProperty(PrefKeys.OPPONENT_CAR).GetInt32());
+        Assert.True(kept.GetProperty(PrefKeys.TOTAL_CASH).GetInt32() > cash, "the knockout's cash was not banked on top");
     }
 
     private JsonElement Store()
