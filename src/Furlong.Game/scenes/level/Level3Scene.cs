@@ -17,7 +17,7 @@ public static class Level3Scene
         Laps = 4,
         FinishLineRow = 3,
         OpponentSpeeds = [49f, 50.3f, 49.7f, 49.3f],
-        StaminaDrain = 0.0019f,
+        StaminaDrain = 0.00245f,
         PickUps = PickUpLayout.Level3,
         Hurdles = [new(9, Lanes.Middle), new(33, Lanes.Right), new(64, Lanes.Left), new(97, Lanes.Middle)],
         BarrelGroups = [new(36, Lanes.Left), new(67, Lanes.Middle), new(78, Lanes.Right)],

@@ -17,7 +17,7 @@ public static class Level4Scene
         Laps = 5,
         FinishLineRow = 4,
         OpponentSpeeds = [49.4f, 50.8f, 50.2f, 50.4f, 49.8f],
-        StaminaDrain = 0.0016f,
+        StaminaDrain = 0.00173f,
         PickUps = PickUpLayout.Level4,
         Hurdles = [new(9, Lanes.Right), new(33, Lanes.Middle), new(37, Lanes.Left), new(64, Lanes.Right), new(77, Lanes.Middle), new(97, Lanes.Left)],
         BarrelGroups = [new(35, Lanes.Right), new(66, Lanes.Middle), new(68, Lanes.Left), new(79, Lanes.Left)],

@@ -19,7 +19,7 @@ public static class Level5Scene
         Laps = 6,
         FinishLineRow = 5,
         HasNextLevel = false,
-        OpponentSpeeds = [48.8f, 49.9f, 49.5f, 49.7f, 49.2f],
+        OpponentSpeeds = [48.8f, 50f, 49.6f, 49.8f, 49.2f],
         StaminaDrain = 0.0016f,
         PickUps = PickUpLayout.Level4,
         Hurdles = [new(9, Lanes.Middle), new(33, Lanes.Left), new(37, Lanes.Right), new(64, Lanes.Middle), new(77, Lanes.Left), new(97, Lanes.Right)],
