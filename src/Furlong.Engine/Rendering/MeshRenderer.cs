@@ -79,6 +79,21 @@ public sealed class MeshRenderer : Renderer
     /// </summary>
     public bool IsStatic { get; set; }
 
+    /// <summary>
+    /// Drawn only while the eye is at least this far from the middle of its bounds: the cheap,
+    /// far version of something that has a detailed one for up close.
+    /// </summary>
+    public float MinDrawDistance { get; set; }
+
+    /// <summary>
+    /// Drawn only while the eye is nearer than this to the middle of its bounds: the detailed
+    /// version of something that has a cheap one for far away (which starts where this ends).
+    /// </summary>
+    public float MaxDrawDistance { get; set; } = float.PositiveInfinity;
+
+    /// <summary>Whether the eye at <paramref name="distance"/> from the middle of the bounds is within this renderer's draw distances.</summary>
+    public bool IsDrawnAt(float distance) => distance >= MinDrawDistance && distance < MaxDrawDistance;
+
     /// <summary>The material that draws part <paramref name="part"/>, or null when the list is empty.</summary>
     public Material? MaterialFor(int part) =>
         _materials.Count == 0 ? null : _materials[Math.Min(part, _materials.Count - 1)];

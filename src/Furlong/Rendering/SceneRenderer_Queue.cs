@@ -26,6 +26,7 @@ internal sealed partial class SceneRenderer
     /// <summary>Sorts what the camera can see into the solid and the see-through queue.</summary>
     private void QueueVisible(Scene scene, in ViewFrustum frustum, Vector3 eye, float hiddenBeyond)
     {
+        var view = new CullView(frustum, eye, hiddenBeyond, _tooSmallPerUnit);
         IReadOnlyList<MeshRenderer> renderers = scene.Tracked<MeshRenderer>();
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -35,8 +36,7 @@ internal sealed partial class SceneRenderer
                 continue;
             }
 
-            float distance = Vector3.Distance(center, eye);
-            if (distance - radius > hiddenBeyond || radius < distance * _tooSmallPerUnit || !frustum.Intersects(center, radius))
+            if (!view.Shows(center, radius, out float distance) || !r.IsDrawnAt(distance))
             {
                 _stats.Culled++;
                 continue;
@@ -72,10 +72,7 @@ internal sealed partial class SceneRenderer
                 continue;
             }
 
-            Vector3 center = s.Transform.Position;
-            float radius = s.WorldSize.Length() * 0.5f;
-            float distance = Vector3.Distance(center, eye);
-            if (distance - radius > hiddenBeyond || radius < distance * _tooSmallPerUnit || !frustum.Intersects(center, radius))
+            if (!view.Shows(s.Transform.Position, s.WorldSize.Length() * 0.5f, out float distance))
             {
                 _stats.Culled++;
                 continue;

@@ -27,7 +27,9 @@ public static class PropMeshes
     /// <summary>One rod lying along X, centred on the origin, in red and white bands.</summary>
     public static Mesh HurdleRod()
     {
-        var band = MeshBuilder.Cylinder(RodRadius, BandLength, 8, caps: true, flat: true);
+        // Only the two end bands are capped: caps between bands are never seen and cost a third of the rod.
+        var band = MeshBuilder.Cylinder(RodRadius, BandLength, 8, caps: false, flat: true);
+        var endBand = MeshBuilder.Cylinder(RodRadius, BandLength, 8, caps: true, flat: true);
         int bands = (int)MathF.Ceiling(HurdleRodLength / BandLength);
         float length = HurdleRodLength / bands;
         var parts = new List<(Mesh, Matrix4x4, Color)>();
@@ -35,7 +37,7 @@ public static class PropMeshes
         for (int i = 0; i < bands; i++)
         {
             float x = -HurdleRodLength / 2f + (i + 0.5f) * length;
-            parts.Add((band, Matrix4x4.CreateScale(1f, length / BandLength, 1f) * alongX * Matrix4x4.CreateTranslation(x, 0f, 0f), i % 2 == 0 ? Red : White));
+            parts.Add((i == 0 || i == bands - 1 ? endBand : band, Matrix4x4.CreateScale(1f, length / BandLength, 1f) * alongX * Matrix4x4.CreateTranslation(x, 0f, 0f), i % 2 == 0 ? Red : White));
         }
 
         return MeshCombiner.Combine(parts, "HurdleRod")[0];

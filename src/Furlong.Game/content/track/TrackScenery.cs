@@ -18,6 +18,9 @@ public static class TrackScenery
         Add(TrackPond.BuildWater(), TrackSurface.Water);
         Add(TrackBridge.Build(), TrackSurface.Opaque);
         Add(TrackGrandstands.Build(), TrackSurface.Opaque);
+        (IReadOnlyList<Engine.Rendering.Mesh> crowdNear, IReadOnlyList<Engine.Rendering.Mesh> crowdFar) = TrackGrandstands.BuildCrowd();
+        Add(crowdNear, TrackSurface.CrowdNear);
+        Add(crowdFar, TrackSurface.CrowdFar);
         Add(TrackTrees.Build(), TrackSurface.Opaque);
         Add(TrackFlags.Build(), TrackSurface.Opaque);
         Add(TrackBoards.BuildFrames(), TrackSurface.Opaque);

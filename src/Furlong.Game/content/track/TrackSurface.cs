@@ -11,4 +11,10 @@ public enum TrackSurface
 
     /// <summary>Advertising boards: textured; the texture's u offset scrolls along each board and v picks one of four rows.</summary>
     ScrollingBoard,
+
+    /// <summary>Opaque like the rest, but drawn only near the eye: the detailed crowd.</summary>
+    CrowdNear,
+
+    /// <summary>Opaque like the rest, but drawn only far from the eye: the crowd's cheap stand-in.</summary>
+    CrowdFar,
 }

@@ -16,9 +16,15 @@ public static class RaceTrack
     /// </summary>
     public const float SceneryCell = 150f;
 
+    /// <summary>
+    /// The crowd is cut finer, so that each piece switches between its near and far version
+    /// (<see cref="TrackGrandstands.CrowdDetailDistance"/>) by its own distance from the eye.
+    /// </summary>
+    public const float CrowdCell = 20f;
+
     // The scenery is the same in every race: baked once per program run, shared by every race
     // scene (and the GPU copies with it), so a race builds without re-baking the whole track.
-    private static readonly Lazy<IReadOnlyList<Mesh>> s_scenery = new(BakeScenery);
+    private static readonly Lazy<IReadOnlyList<TrackSceneryPart>> s_scenery = new(BakeScenery);
 
     /// <summary>Builds the path object whose 101 children, in order, are the waypoints; index 0 is the lap and finish line.</summary>
     public static Transform BuildPath()
@@ -39,14 +45,22 @@ public static class RaceTrack
     {
         var scenery = new GameObject("TrackScenery");
         var white = new Material("TrackVertexColours", Color.White);
-        IReadOnlyList<Mesh> meshes = s_scenery.Value;
-        for (int i = 0; i < meshes.Count; i++)
+        IReadOnlyList<TrackSceneryPart> parts = s_scenery.Value;
+        for (int i = 0; i < parts.Count; i++)
         {
-            var piece = new GameObject(meshes[i].Name, scenery.Transform);
+            var piece = new GameObject(parts[i].Mesh.Name, scenery.Transform);
             MeshRenderer renderer = piece.AddComponent<MeshRenderer>();
-            renderer.Mesh = meshes[i];
+            renderer.Mesh = parts[i].Mesh;
             renderer.Material = white;
             renderer.IsStatic = true;
+            if (parts[i].Surface == TrackSurface.CrowdNear)
+            {
+                renderer.MaxDrawDistance = TrackGrandstands.CrowdDetailDistance;
+            }
+            else if (parts[i].Surface == TrackSurface.CrowdFar)
+            {
+                renderer.MinDrawDistance = TrackGrandstands.CrowdDetailDistance;
+            }
         }
 
         var sun = new GameObject("Sun");
@@ -54,16 +68,46 @@ public static class RaceTrack
         sun.AddComponent<Light>();
     }
 
-    /// <summary>The solid scenery merged and cut into ground cells (see MeshChunker); water and boards stay whole.</summary>
-    private static IReadOnlyList<Mesh> BakeScenery()
+    /// <summary>
+    /// The solid scenery merged and cut into ground cells (see MeshChunker), the crowd in small
+    /// pieces of each version; water and boards stay whole.
+    /// </summary>
+    private static IReadOnlyList<TrackSceneryPart> BakeScenery()
     {
         var solid = new List<Mesh>();
-        var whole = new List<Mesh>();
+        var near = new List<Mesh>();
+        var far = new List<Mesh>();
+        var baked = new List<TrackSceneryPart>();
         foreach (TrackSceneryPart part in TrackScenery.Build())
         {
-            (part.Surface == TrackSurface.Opaque ? solid : whole).Add(part.Mesh);
+            switch (part.Surface)
+            {
+                case TrackSurface.Opaque:
+                    solid.Add(part.Mesh);
+                    break;
+                case TrackSurface.CrowdNear:
+                    near.Add(part.Mesh);
+                    break;
+                case TrackSurface.CrowdFar:
+                    far.Add(part.Mesh);
+                    break;
+                default:
+                    baked.Add(part);
+                    break;
+            }
         }
 
-        return [.. MeshChunker.Chunk(solid, SceneryCell, "Scenery"), .. whole];
+        Add(MeshChunker.Chunk(solid, SceneryCell, "Scenery"), TrackSurface.Opaque);
+        Add(MeshChunker.Chunk(near, CrowdCell, "Crowd"), TrackSurface.CrowdNear);
+        Add(MeshChunker.Chunk(far, CrowdCell, "CrowdFar"), TrackSurface.CrowdFar);
+        return baked;
+
+        void Add(IReadOnlyList<Mesh> meshes, TrackSurface surface)
+        {
+            foreach (Mesh mesh in meshes)
+            {
+                baked.Add(new TrackSceneryPart(mesh, surface));
+            }
+        }
     }
 }

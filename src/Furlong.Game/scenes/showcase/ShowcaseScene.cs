@@ -120,6 +120,12 @@ public static class ShowcaseScene
         var boards = new List<Mesh>();
         foreach (TrackSceneryPart part in TrackScenery.Build())
         {
+            // The showcase draws the crowd in full at any distance: its far version would only double it.
+            if (part.Surface == TrackSurface.CrowdFar)
+            {
+                continue;
+            }
+
             (part.Surface switch
             {
                 TrackSurface.Water => water,
