@@ -12,9 +12,10 @@ public static class RaceTrack
     /// <summary>
     /// The side of the ground cells the solid scenery is cut into. The software renderer pays for
     /// every triangle sent, in view or not, so the renderer must be able to skip what the race
-    /// camera does not see: cells this size leave a few dozen in view at the fog's reach.
+    /// camera does not see. A draw costs about what 130 triangles do: 75-unit cells sent 14 % fewer
+    /// triangles than 150-unit ones for 30 more draws a frame, and were faster; 50-unit ones were not.
     /// </summary>
-    public const float SceneryCell = 150f;
+    public const float SceneryCell = 75f;
 
     /// <summary>
     /// The crowd is cut finer, so that each piece switches between its near and far version
