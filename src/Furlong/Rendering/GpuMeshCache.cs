@@ -147,7 +147,25 @@ internal sealed class GpuMeshCache
         Marshal.Copy(data.Colors, 0, (nint)native.Colors, data.Colors.Length);
         data.Indices.AsSpan().CopyTo(native.IndicesAs<ushort>());
         UploadMesh(&native, false);
+        ReleaseCpuCopy(ref native);
         return native;
+    }
+
+    /// <summary>
+    /// A mesh that never changes is drawn from its GPU buffers alone: raylib's copy of its vertex
+    /// arrays in main memory (about 10 MB for a race's scenery) goes as soon as it is uploaded.
+    /// The triangle list stays: raylib draws a mesh without one as a plain vertex list.
+    /// </summary>
+    private static unsafe void ReleaseCpuCopy(ref RlMesh native)
+    {
+        MemFree(native.Vertices);
+        MemFree(native.TexCoords);
+        MemFree(native.Normals);
+        MemFree(native.Colors);
+        native.Vertices = null;
+        native.TexCoords = null;
+        native.Normals = null;
+        native.Colors = null;
     }
 
     private static unsafe RlMesh UploadLive(Mesh mesh)
