@@ -11,7 +11,7 @@ public static partial class TrackGrandstands
     /// it turns to the track. A full crowd is over 26,000 triangles, more than the rest of what a
     /// race camera sees on the home straight, and from this far a figure is a few pixels across.
     /// </summary>
-    public const float CrowdDetailDistance = 60f;
+    public const float CrowdDetailDistance = 40f;
 
     private static readonly Vector3 s_bodySize = new(0.42f, 0.62f, 0.55f);
     private static readonly Vector3 s_headSize = new(0.28f, 0.3f, 0.28f);
