@@ -29,70 +29,100 @@ public static class MeshChunker
             throw new ArgumentOutOfRangeException(nameof(maxVertices), maxVertices, $"must be from 3 to {Mesh.MaxVertices}");
         }
 
-        var cells = new Dictionary<(int X, int Z), List<MeshWriter>>();
-        foreach (Mesh mesh in meshes)
+        // First every triangle is sorted into its cell, keeping the order of meshes and of triangles;
+        // then each cell is written on its own, so a cell's vertices are copied in the order its
+        // triangles first use them. Cells are independent, and written side by side.
+        IReadOnlyList<Mesh> sources = [.. meshes];
+        var cells = new Dictionary<(int X, int Z), List<(int Mesh, int Triangle)>>();
+        for (int m = 0; m < sources.Count; m++)
         {
+            Mesh mesh = sources[m];
             ArgumentNullException.ThrowIfNull(mesh);
-            // Where each source vertex went in the current writer of each cell, for this mesh.
-            var remaps = new Dictionary<(int X, int Z), (MeshWriter Writer, int[] Remap)>();
             int[] tris = mesh.Triangles;
+            Vector3[] vertices = mesh.Vertices;
             for (int t = 0; t < tris.Length; t += 3)
             {
-                Vector3 centre = (mesh.Vertices[tris[t]] + mesh.Vertices[tris[t + 1]] + mesh.Vertices[tris[t + 2]]) / 3f;
+                Vector3 centre = (vertices[tris[t]] + vertices[tris[t + 1]] + vertices[tris[t + 2]]) / 3f;
                 var cell = ((int)MathF.Floor(centre.X / cellSize), (int)MathF.Floor(centre.Z / cellSize));
-                if (!cells.TryGetValue(cell, out List<MeshWriter>? writers))
+                if (!cells.TryGetValue(cell, out List<(int, int)>? triangles))
                 {
-                    writers = [new MeshWriter()];
-                    cells.Add(cell, writers);
+                    triangles = [];
+                    cells.Add(cell, triangles);
                 }
 
-                MeshWriter writer = writers[^1];
-                if (writer.VertexCount + 3 > maxVertices)
-                {
-                    writer = new MeshWriter();
-                    writers.Add(writer);
-                }
-
-                if (!remaps.TryGetValue(cell, out var entry) || !ReferenceEquals(entry.Writer, writer))
-                {
-                    entry = (writer, NewRemap(mesh.VertexCount));
-                    remaps[cell] = entry;
-                }
-
-                int a = Copy(mesh, tris[t], writer, entry.Remap);
-                int b = Copy(mesh, tris[t + 1], writer, entry.Remap);
-                int c = Copy(mesh, tris[t + 2], writer, entry.Remap);
-                writer.AddTriangle(a, b, c);
+                triangles.Add((m, t));
             }
         }
 
+        var ordered = cells.OrderBy(static c => c.Key.Z).ThenBy(static c => c.Key.X).ToArray();
+        var written = new List<Mesh>[ordered.Length];
+        Parallel.For(0, ordered.Length, i => written[i] = WriteCell(sources, ordered[i].Value, $"{name} {ordered[i].Key.X},{ordered[i].Key.Z}", maxVertices));
         var result = new List<Mesh>();
-        foreach (var (cell, writers) in cells.OrderBy(static c => c.Key.Z).ThenBy(static c => c.Key.X))
+        foreach (List<Mesh> cellMeshes in written)
         {
-            for (int i = 0; i < writers.Count; i++)
-            {
-                string suffix = writers.Count > 1 ? $" {i + 1}" : "";
-                result.Add(writers[i].ToMesh($"{name} {cell.X},{cell.Z}{suffix}"));
-            }
+            result.AddRange(cellMeshes);
         }
 
         return result;
     }
 
-    private static int[] NewRemap(int count)
+    /// <summary>One cell's triangles as meshes named <paramref name="name"/> (" 2", " 3", ... after it when the vertex limit splits it).</summary>
+    private static List<Mesh> WriteCell(IReadOnlyList<Mesh> sources, List<(int Mesh, int Triangle)> triangles, string name, int maxVertices)
     {
-        var remap = new int[count];
-        Array.Fill(remap, -1);
-        return remap;
-    }
-
-    private static int Copy(Mesh mesh, int source, MeshWriter writer, int[] remap)
-    {
-        if (remap[source] < 0)
+        // First the corners are numbered, each source vertex once per mesh made (in the order the
+        // triangles first use it); then every mesh is filled at its exact size.
+        var pieces = new List<(List<(int Mesh, int Vertex)> Vertices, int[] Corners, int Triangles)>();
+        var used = new List<(int Mesh, int Vertex)>();
+        var corners = new int[triangles.Count * 3];
+        int firstTriangle = 0;
+        var remap = new Dictionary<(int Mesh, int Vertex), int>();
+        for (int i = 0; i < triangles.Count; i++)
         {
-            remap[source] = writer.AddVertex(mesh.Vertices[source], mesh.Normals[source], mesh.Uvs[source], mesh.Colors[source]);
+            (int m, int t) = triangles[i];
+            if (used.Count + 3 > maxVertices)
+            {
+                pieces.Add((used, corners[(firstTriangle * 3)..(i * 3)], i - firstTriangle));
+                used = [];
+                remap.Clear();
+                firstTriangle = i;
+            }
+
+            int[] tris = sources[m].Triangles;
+            for (int k = 0; k < 3; k++)
+            {
+                if (!remap.TryGetValue((m, tris[t + k]), out int index))
+                {
+                    index = used.Count;
+                    used.Add((m, tris[t + k]));
+                    remap.Add((m, tris[t + k]), index);
+                }
+
+                corners[i * 3 + k] = index;
+            }
         }
 
-        return remap[source];
+        pieces.Add((used, firstTriangle == 0 ? corners : corners[(firstTriangle * 3)..], triangles.Count - firstTriangle));
+        var made = new List<Mesh>(pieces.Count);
+        for (int p = 0; p < pieces.Count; p++)
+        {
+            List<(int Mesh, int Vertex)> vertices = pieces[p].Vertices;
+            var positions = new Vector3[vertices.Count];
+            var normals = new Vector3[vertices.Count];
+            var uvs = new Vector2[vertices.Count];
+            var colors = new Core.Color[vertices.Count];
+            for (int v = 0; v < vertices.Count; v++)
+            {
+                Mesh source = sources[vertices[v].Mesh];
+                int at = vertices[v].Vertex;
+                positions[v] = source.Vertices[at];
+                normals[v] = source.Normals[at];
+                uvs[v] = source.Uvs[at];
+                colors[v] = source.Colors[at];
+            }
+
+            made.Add(new Mesh(pieces.Count > 1 ? $"{name} {p + 1}" : name, positions, normals, uvs, colors, pieces[p].Corners));
+        }
+
+        return made;
     }
 }

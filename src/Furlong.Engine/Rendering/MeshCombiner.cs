@@ -24,7 +24,8 @@ public static class MeshCombiner
         }
 
         var chunks = new List<MeshWriter>();
-        var writer = new MeshWriter();
+        int[] sizes = ChunkSizes(parts, maxVertices);
+        var writer = NewWriter(sizes, 0);
         chunks.Add(writer);
         foreach (var (mesh, transform, tint) in parts)
         {
@@ -37,7 +38,7 @@ public static class MeshCombiner
 
             if (mesh.VertexCount <= maxVertices)
             {
-                writer = new MeshWriter();
+                writer = NewWriter(sizes, chunks.Count);
                 chunks.Add(writer);
                 writer.Append(mesh, transform, tint);
                 continue;
@@ -66,6 +67,38 @@ public static class MeshCombiner
 
         return result;
     }
+
+    /// <summary>
+    /// The vertices and triangles of each chunk the parts will fill, as pairs, worked out the way
+    /// <see cref="Combine"/> fills them, so every writer is made at its size once instead of growing
+    /// (big scenery would otherwise copy itself over and over). It stops at the first part too big
+    /// for a chunk of its own, whose chunks grow as they fill.
+    /// </summary>
+    private static int[] ChunkSizes(IReadOnlyList<(Mesh mesh, Matrix4x4 transform, Color tint)> parts, int maxVertices)
+    {
+        var sizes = new List<int> { 0, 0 };
+        foreach (var (mesh, _, _) in parts)
+        {
+            if (mesh is null || mesh.VertexCount > maxVertices)
+            {
+                break;
+            }
+
+            if (sizes[^2] + mesh.VertexCount > maxVertices)
+            {
+                sizes.Add(0);
+                sizes.Add(0);
+            }
+
+            sizes[^2] += mesh.VertexCount;
+            sizes[^1] += mesh.TriangleCount;
+        }
+
+        return [.. sizes];
+    }
+
+    private static MeshWriter NewWriter(int[] sizes, int chunk) =>
+        chunk * 2 + 1 < sizes.Length ? new MeshWriter(sizes[chunk * 2], sizes[chunk * 2 + 1]) : new MeshWriter();
 
     /// <summary>Spreads an oversized part triangle by triangle, copying each vertex once per chunk it lands in.</summary>
     private static MeshWriter AppendSplit(Mesh mesh, Matrix4x4 transform, Color tint, int maxVertices, List<MeshWriter> chunks, MeshWriter writer)

@@ -9,11 +9,28 @@ namespace Furlong.Engine.Rendering;
 /// </summary>
 public sealed class MeshWriter
 {
-    private readonly List<Vector3> _vertices = [];
-    private readonly List<Vector3> _normals = [];
-    private readonly List<Vector2> _uvs = [];
-    private readonly List<Color> _colors = [];
-    private readonly List<int> _triangles = [];
+    private readonly List<Vector3> _vertices;
+    private readonly List<Vector3> _normals;
+    private readonly List<Vector2> _uvs;
+    private readonly List<Color> _colors;
+    private readonly List<int> _triangles;
+
+    public MeshWriter()
+        : this(0, 0)
+    {
+    }
+
+    /// <summary>A writer with room for this many vertices and triangles before it has to grow (big scenery is baked at its size in one go).</summary>
+    public MeshWriter(int vertexCapacity, int triangleCapacity)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(vertexCapacity);
+        ArgumentOutOfRangeException.ThrowIfNegative(triangleCapacity);
+        _vertices = new List<Vector3>(vertexCapacity);
+        _normals = new List<Vector3>(vertexCapacity);
+        _uvs = new List<Vector2>(vertexCapacity);
+        _colors = new List<Color>(vertexCapacity);
+        _triangles = new List<int>(triangleCapacity * 3);
+    }
 
     public int VertexCount => _vertices.Count;
 

@@ -18,30 +18,42 @@ public static class SceneCatalog
     /// <summary>The scene a launch starts in when no other is asked for.</summary>
     public const string FirstScene = "Splash";
 
-    /// <summary>Registers every scene, in this order (the executable falls back to the first one).</summary>
+    // Every scene, in this order (the executable falls back to the first one).
+    private static readonly (string Name, Action<Scene> Build)[] Scenes =
+    [
+        (SplashScene.Name, scene => SplashScene.Build(scene)),
+        (MenuScene.Name, scene => MenuScene.Build(scene)),
+        (ModeSelectionScene.Name, scene => ModeSelectionScene.Build(scene)),
+        (LevelSelectionScene.LevelName, scene => LevelSelectionScene.BuildLevels(scene)),
+        (LevelSelectionScene.KnockoutName, scene => LevelSelectionScene.BuildKnockout(scene)),
+        (StoreScene.Name, scene => StoreScene.Build(scene)),
+        (LoadingScene.Name, scene => LoadingScene.Build(scene)),
+        (DemoScene.Name, DemoScene.Build),
+        (Level1Scene.Name, Level1Scene.Build),
+        (Level2Scene.Name, Level2Scene.Build),
+        (Level3Scene.Name, Level3Scene.Build),
+        (Level4Scene.Name, Level4Scene.Build),
+        (Level5Scene.Name, Level5Scene.Build),
+        (Level6NScene.Name, Level6NScene.Build),
+        (Level7NScene.Name, Level7NScene.Build),
+        (Level8NScene.Name, Level8NScene.Build),
+        (ShowcaseScene.Name, ShowcaseScene.Build),
+        (PaddockScene.Name, PaddockScene.Build),
+        (TrackPreviewScene.Name, TrackPreviewScene.Build),
+        (EndlessModeScene.Name, EndlessModeScene.Build),
+        (LevelTutorialScene.Name, LevelTutorialScene.Build),
+    ];
+
+    /// <summary>Every scene's name, in the order they are registered; known before any host is made.</summary>
+    public static IReadOnlyList<string> Names { get; } = [.. Scenes.Select(static s => s.Name)];
+
+    /// <summary>Registers every scene, in the order of <see cref="Names"/>.</summary>
     public static void Register(SceneManager scenes)
     {
         ArgumentNullException.ThrowIfNull(scenes);
-        scenes.Register(SplashScene.Name, scene => SplashScene.Build(scene));
-        scenes.Register(MenuScene.Name, scene => MenuScene.Build(scene));
-        scenes.Register(ModeSelectionScene.Name, scene => ModeSelectionScene.Build(scene));
-        scenes.Register(LevelSelectionScene.LevelName, scene => LevelSelectionScene.BuildLevels(scene));
-        scenes.Register(LevelSelectionScene.KnockoutName, scene => LevelSelectionScene.BuildKnockout(scene));
-        scenes.Register(StoreScene.Name, scene => StoreScene.Build(scene));
-        scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene));
-        scenes.Register(DemoScene.Name, DemoScene.Build);
-        scenes.Register(Level1Scene.Name, Level1Scene.Build);
-        scenes.Register(Level2Scene.Name, Level2Scene.Build);
-        scenes.Register(Level3Scene.Name, Level3Scene.Build);
-        scenes.Register(Level4Scene.Name, Level4Scene.Build);
-        scenes.Register(Level5Scene.Name, Level5Scene.Build);
-        scenes.Register(Level6NScene.Name, Level6NScene.Build);
-        scenes.Register(Level7NScene.Name, Level7NScene.Build);
-        scenes.Register(Level8NScene.Name, Level8NScene.Build);
-        scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
-        scenes.Register(PaddockScene.Name, PaddockScene.Build);
-        scenes.Register(TrackPreviewScene.Name, TrackPreviewScene.Build);
-        scenes.Register(EndlessModeScene.Name, EndlessModeScene.Build);
-        scenes.Register(LevelTutorialScene.Name, LevelTutorialScene.Build);
+        foreach ((string name, Action<Scene> build) in Scenes)
+        {
+            scenes.Register(name, build);
+        }
     }
 }

@@ -10,13 +10,15 @@ namespace Furlong.Audio;
 /// Keeps the device in step with the engine's audio model, once per drawn frame: each source's
 /// voice starts when its playback version moves, pauses, resumes and stops with it (and holds
 /// while the listener is paused), follows its volume, pitch and pan, and is replaced when its clip
-/// or loop setting changes; the one-shots queued since the last frame are fired. Spatial sources
+/// or loop setting changes (a clip not made yet is made on a worker, and its voice starts once it is);
+/// the one-shots queued since the last frame are fired. Spatial sources
 /// are heard from the scene's audio listener, or the drawing camera when there is none.
 /// </summary>
 internal sealed class VoiceMirror
 {
     private readonly ISoundDevice _device;
     private readonly Dictionary<AudioSource, Entry> _voices = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<AudioClip> _making = new(ReferenceEqualityComparer.Instance);
     private long _frame;
 
     public VoiceMirror(ISoundDevice device) => _device = device;
@@ -90,6 +92,14 @@ internal sealed class VoiceMirror
                 return;
             }
 
+            // A clip still being made (a music loop takes a while) is not waited for: its voice
+            // starts, at the source's place in it, on the first drawn frame after it is made.
+            if (!clip.IsMade)
+            {
+                MakeSoon(clip);
+                return;
+            }
+
             entry = new Entry(_device.CreateVoice(clip, source.Loop));
             _voices.Add(source, entry);
         }
@@ -124,6 +134,14 @@ internal sealed class VoiceMirror
         }
 
         voice.Mix(Math.Max(0f, mix.Gain) * _device.VolumeOf(clip), mix.Pan, pitch);
+    }
+
+    private void MakeSoon(AudioClip clip)
+    {
+        if (_making.Add(clip))
+        {
+            _ = Task.Run(clip.Make);
+        }
     }
 
     private sealed class Entry(IVoice voice)

@@ -90,15 +90,14 @@ internal sealed class GpuMeshCache
             return;
         }
 
-        // A mesh that never changed is scenery or a prop: welded, and cut into cells when big.
-        bool weld = WeldFlat && mesh.Version == 0;
-        if (mesh.Version == 0 && GpuCells.ShouldSplit(mesh, count))
+        // A mesh that never changed is scenery or a prop: welded, and cut into cells when big (see GpuUploadPlan).
+        if (mesh.Version == 0)
         {
-            List<int[]> cells = GpuCells.Split(mesh, first, count);
-            entry.Cells = new GpuCell[cells.Count];
-            for (int i = 0; i < cells.Count; i++)
+            GpuUploadPlan.Cell[] cells = GpuUploadPlan.Take(mesh, first, count, WeldFlat, textured);
+            entry.Cells = new GpuCell[cells.Length];
+            for (int i = 0; i < cells.Length; i++)
             {
-                entry.Cells[i] = UploadCell(mesh, cells[i], weld, textured);
+                entry.Cells[i] = new GpuCell(UploadData(cells[i].Data), cells[i].Data.Flat, cells[i].Centre, cells[i].Radius, cells[i].Triangles);
             }
 
             return;
@@ -110,7 +109,7 @@ internal sealed class GpuMeshCache
             all[i] = first + i;
         }
 
-        entry.Cells = [UploadCell(mesh, all, weld, textured)];
+        entry.Cells = [UploadCell(mesh, all, weld: false, textured)];
     }
 
     private static GpuCell UploadCell(Mesh mesh, int[] triangles, bool weld, bool textured)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Furlong.Engine.Rendering;
 using EngineColor = Furlong.Engine.Core.Color;
 
@@ -60,11 +61,21 @@ internal sealed class GpuMeshData
     }
 
     /// <summary>The given triangles (by number) of <paramref name="mesh"/>, in that order.</summary>
+    /// <remarks>
+    /// Run once per mesh part as a scene is first drawn, while the runtime still runs freshly
+    /// compiled code unoptimised, so it is compiled optimised from the start and finds corners in
+    /// a table of its own rather than through a dictionary's (unoptimised) methods.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static GpuMeshData Build(Mesh mesh, ReadOnlySpan<int> triangles, bool weldFlat, bool keepUvs)
     {
         bool flat = weldFlat && IsFlat(mesh, triangles);
-        var data = new GpuMeshData(Math.Min(mesh.VertexCount, triangles.Length * 3), triangles.Length, flat);
-        var index = new Dictionary<(Vector3 Position, EngineColor Color, Vector2 Uv, Vector3 Normal), int>();
+        int most = Math.Min(mesh.VertexCount, triangles.Length * 3);
+        var data = new GpuMeshData(most, triangles.Length, flat);
+        // Open addressing, at most half full: each slot holds a written corner's number plus one.
+        var corners = new Corner[most];
+        var slots = new int[Math.Max(4, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)most * 2))];
+        int mask = slots.Length - 1;
         int[] tris = mesh.Triangles;
         int written = 0;
         for (int i = 0; i < triangles.Length * 3; i++)
@@ -74,12 +85,26 @@ internal sealed class GpuMeshData
             int source = tris[triangles[i / 3] * 3 + (corner == 0 ? 0 : 3 - corner)];
             Vector2 uv = keepUvs ? mesh.Uvs[source] : Vector2.Zero;
             Vector3 normal = flat ? Vector3.Zero : mesh.Normals[source];
-            var key = (mesh.Vertices[source], mesh.Colors[source], uv, normal);
-            if (!index.TryGetValue(key, out int target))
+            var key = new Corner(mesh.Vertices[source], mesh.Colors[source], uv, normal);
+            int slot = key.GetHashCode() & mask;
+            int target = -1;
+            while (slots[slot] != 0)
+            {
+                if (corners[slots[slot] - 1].Equals(key))
+                {
+                    target = slots[slot] - 1;
+                    break;
+                }
+
+                slot = (slot + 1) & mask;
+            }
+
+            if (target < 0)
             {
                 target = written++;
-                index.Add(key, target);
-                data.Write(target, key.Item1, normal, uv, key.Item2);
+                corners[target] = key;
+                slots[slot] = target + 1;
+                data.Write(target, key.Position, normal, uv, key.Color);
             }
 
             data.Indices[i] = (ushort)target;
@@ -126,6 +151,42 @@ internal sealed class GpuMeshData
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// A corner as the weld compares it: equal when every number is (as floats compare: 0 and -0
+    /// alike), hashed from the numbers' bits in one pass.
+    /// </summary>
+    private readonly record struct Corner(Vector3 Position, EngineColor Color, Vector2 Uv, Vector3 Normal)
+    {
+        public bool Equals(Corner other) =>
+            Position.Equals(other.Position) && Uv.Equals(other.Uv) && Normal.Equals(other.Normal)
+            && Color.R.Equals(other.Color.R) && Color.G.Equals(other.Color.G) && Color.B.Equals(other.Color.B) && Color.A.Equals(other.Color.A);
+
+        public override int GetHashCode()
+        {
+            uint hash = 2166136261u;
+            hash = Mix(hash, Position.X);
+            hash = Mix(hash, Position.Y);
+            hash = Mix(hash, Position.Z);
+            hash = Mix(hash, Color.R);
+            hash = Mix(hash, Color.G);
+            hash = Mix(hash, Color.B);
+            hash = Mix(hash, Color.A);
+            hash = Mix(hash, Uv.X);
+            hash = Mix(hash, Uv.Y);
+            hash = Mix(hash, Normal.X);
+            hash = Mix(hash, Normal.Y);
+            hash = Mix(hash, Normal.Z);
+            hash ^= hash >> 15;
+            hash *= 0x2C1B3C6Du;
+            hash ^= hash >> 12;
+            return (int)hash;
+        }
+
+        // 0 and -0 are equal, so they hash alike (+ 0f turns -0 into 0).
+        private static uint Mix(uint hash, float value) =>
+            System.Numerics.BitOperations.RotateLeft((hash ^ BitConverter.SingleToUInt32Bits(value + 0f)) * 0x9E3779B1u, 13);
     }
 
     private void Write(int target, Vector3 position, Vector3 normal, Vector2 uv, EngineColor color)

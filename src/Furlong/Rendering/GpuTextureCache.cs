@@ -7,7 +7,7 @@ namespace Furlong.Rendering;
 
 /// <summary>
 /// GPU textures for the game's procedural textures, painted and uploaded once each (with
-/// mipmaps, repeating, so offsets scroll); a new scene unloads those it does not use (as the mesh
+/// mipmaps made on the processor, repeating, so offsets scroll); a new scene unloads those it does not use (as the mesh
 /// cache does), and <see cref="Unload"/> all of them.
 /// Text boards get their words written with raylib's font over the painted board.
 /// </summary>
@@ -89,9 +89,11 @@ internal sealed class GpuTextureCache
             WriteBoardText(ref image, texture);
         }
 
+        // The mipmaps are made here rather than by the GL: llvmpipe's first glGenerateMipmap costs
+        // about a sixth of a second, which a scene's first frame would wait for.
+        ImageMipmaps(ref image);
         Texture2D native = LoadTextureFromImage(image);
         UnloadImage(image);
-        GenTextureMipmaps(ref native);
         SetTextureFilter(native, TextureFilter.Trilinear);
         SetTextureWrap(native, TextureWrap.Repeat);
         return native;

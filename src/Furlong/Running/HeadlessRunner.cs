@@ -11,6 +11,8 @@ namespace Furlong.Running;
 /// </summary>
 internal sealed class HeadlessRunner : IGameRunner
 {
+    public bool Prepare(TextWriter error) => true;
+
     public int Run(GameSession session)
     {
         GameHost host = session.Host;
@@ -32,5 +34,9 @@ internal sealed class HeadlessRunner : IGameRunner
 
         session.End = end;
         return end == RunEnd.Signal ? session.Stop.ExitCode : ExitCodes.Done;
+    }
+
+    public void Dispose()
+    {
     }
 }

@@ -2,11 +2,8 @@ using System.Reflection;
 using Furlong.CommandLine;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Input;
-using Furlong.Engine.Logging;
 using Furlong.Engine.Storage;
-using Furlong.Engine.UI;
 using Furlong.Game.Scenes;
-using Furlong.Game.common;
 
 namespace Furlong.Running;
 
@@ -30,6 +27,8 @@ internal static class Launcher
     /// <summary>Runs the program. <paramref name="listenForSignals"/> is off when a test runs it inside its own process.</summary>
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, bool listenForSignals = true)
     {
+        StartupSteps.Begin();
+        StartupSteps.Mark("main");
         Options options;
         try
         {
@@ -64,50 +63,61 @@ internal static class Launcher
             return ExitCodes.Usage;
         }
 
-        using StopSignal stop = listenForSignals ? StopSignal.Listen() : StopSignal.None();
-        ulong seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
-        using var host = new GameHost(new GameHostOptions
-        {
-            DataDirectory = dataDirectory,
-            Seed = seed,
-            EchoLogToStandardError = true,
-            ScreenWidth = options.Width,
-            ScreenHeight = options.Height,
-        });
-        SceneCatalog.Register(host.Scenes);
-        _ = SoundWarmUp.Begin();
-
-        // Only a player at a window may have pages opened; a headless run asks and logs.
-        if (!options.Headless)
-        {
-            Engine.Browser.Opener = new SystemBrowser(WebAddresses.All, AppContext.BaseDirectory, SystemBrowser.StartProcess,
-                line => host.Log.Write(LogLevel.Warning, line));
-        }
-        if (!TryChooseScene(options, host, error, out string scene))
+        if (!TryChooseScene(options, error, out string scene))
         {
             return ExitCodes.Usage;
         }
 
-        var gestures = new GestureSynthesizer(host.Log, script);
-        if (host.GetSystem<UiSystem>() is { } ui)
+        // A window's launch owns its process: no collections until its first frame (see StartupMemory).
+        if (!options.Headless && listenForSignals)
         {
-            gestures.ClickHandler = ui.ClickByName;
+            StartupMemory.Hold();
         }
 
-        AddInputSources(options, host, gestures);
-        host.Log.Write(LogLevel.Info, $"Furlong {Version}: seed {seed}, data folder {dataDirectory}, screen {options.Width}x{options.Height}{(options.Headless ? ", headless" : "")}.");
+        // The content the first scene is built from is made on spare cores from here on.
+        _ = SceneContent.PrepareFor(scene);
+        using StopSignal stop = listenForSignals ? StopSignal.Listen() : StopSignal.None();
+        ulong seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
+        // A window (its GL context belongs to this thread, which runs the game) opens while the
+        // session starts and builds the first scene on a thread of its own; headless, one after the other.
+        var start = new SessionStart(options, dataDirectory, seed, scene, script, options.Headless ? null : WindowRunnerFactory.SceneBuilt);
+        bool beside = !options.Headless;
+        if (beside)
+        {
+            start.Begin();
+        }
+        else
+        {
+            start.Run();
+        }
+
+        using IGameRunner runner = options.Headless ? new HeadlessRunner() : WindowRunnerFactory.Create(options);
+        bool ready;
         try
         {
-            host.Scenes.LoadNow(scene);
+            ready = (beside || start.BuildFailure is null) && runner.Prepare(error);
         }
-        catch (Exception e)
+        finally
         {
-            error.WriteLine($"furlong: scene {scene} could not be built: {e.GetType().Name}: {e.Message}");
+            if (beside)
+            {
+                start.Join();
+            }
+        }
+
+        using GameHost host = start.Host;
+        if (start.BuildFailure is { } failure)
+        {
+            error.WriteLine($"furlong: scene {scene} could not be built: {failure.GetType().Name}: {failure.Message}");
             return ExitCodes.Failed;
         }
 
-        var session = new GameSession(options, host, gestures, stop, error);
-        IGameRunner runner = options.Headless ? new HeadlessRunner() : WindowRunnerFactory.Create(options);
+        if (!ready)
+        {
+            return ExitCodes.Usage;
+        }
+
+        var session = new GameSession(options, host, start.Gestures, stop, error);
         int code = runner.Run(session);
         if (code == ExitCodes.Usage)
         {
@@ -189,46 +199,23 @@ internal static class Launcher
         return false;
     }
 
-    private static bool TryChooseScene(Options options, GameHost host, TextWriter error, out string scene)
+    private static bool TryChooseScene(Options options, TextWriter error, out string scene)
     {
         if (options.Scene is { } asked)
         {
             scene = asked;
-            if (host.Scenes.Exists(asked))
+            if (SceneCatalog.Names.Contains(asked, StringComparer.Ordinal))
             {
                 return true;
             }
 
-            Refuse(error, $"unknown scene '{asked}' (known scenes: {string.Join(", ", host.Scenes.Names.Order(StringComparer.Ordinal))})");
+            Refuse(error, $"unknown scene '{asked}' (known scenes: {string.Join(", ", SceneCatalog.Names.Order(StringComparer.Ordinal))})");
             return false;
         }
 
-        if (host.Scenes.Exists(SceneCatalog.FirstScene))
-        {
-            scene = SceneCatalog.FirstScene;
-            return true;
-        }
-
-        scene = host.Scenes.Names.First();
-        host.Log.Write(LogLevel.Info, $"There is no {SceneCatalog.FirstScene} scene yet; starting in {scene}.");
+        // Without the first scene in the catalogue the run starts in the first registered one (the session says so).
+        scene = SceneCatalog.Names.Contains(SceneCatalog.FirstScene, StringComparer.Ordinal) ? SceneCatalog.FirstScene : SceneCatalog.Names[0];
         return true;
-    }
-
-    private static void AddInputSources(Options options, GameHost host, GestureSynthesizer gestures)
-    {
-        if (options.Autopilot)
-        {
-            if (AutopilotHook.Factory is { } makeBot)
-            {
-                host.InputSources.Add(makeBot(host, gestures));
-            }
-            else
-            {
-                host.Log.Write(LogLevel.Warning, "--autopilot: no autopilot is available in this build; the run goes on without one.");
-            }
-        }
-
-        host.InputSources.Add(gestures);
     }
 
     private static bool TryWriteReport(string path, GameSession session, TextWriter error)

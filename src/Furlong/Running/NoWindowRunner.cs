@@ -5,9 +5,19 @@ internal sealed class NoWindowRunner : IGameRunner
 {
     public const string Message = "the desktop window is not available in this build: run with --headless";
 
+    public bool Prepare(TextWriter error)
+    {
+        error.WriteLine($"furlong: {Message}");
+        return false;
+    }
+
     public int Run(GameSession session)
     {
-        session.Error.WriteLine($"furlong: {Message}");
+        Prepare(session.Error);
         return ExitCodes.Usage;
+    }
+
+    public void Dispose()
+    {
     }
 }

@@ -1,20 +1,30 @@
+using System.Collections.Concurrent;
 using Furlong.Game.Content.Sounds;
 
 namespace Furlong.Running;
 
 /// <summary>
-/// Makes the game's sounds on spare cores while the first scene is built. Every sound is
-/// synthesised in code the first time it is asked for, about two seconds of work for the whole
-/// set on one core (the music loops are the longest, over half a second each), and the first
-/// scene asks for its share while it is built: made in parallel meanwhile, the loops first, the
-/// first frame comes that much sooner. A sound the scene asks for while a worker is making it is
-/// waited for; one no worker has reached yet the scene makes itself.
+/// Makes the game's sounds on spare cores. Every sound is synthesised in code, about two seconds
+/// of work for the whole set on one core (the music loops are the longest, over half a second
+/// each), and none of it is needed before the first frame: a scene takes its clips unmade and only
+/// a clip's playing needs its samples. The one-shots (whose length a race reads when it plays them)
+/// are made from the start of every run; the loops only when a sound device will play them, the
+/// music first. A sound wanted while a worker is making it is waited for; one no worker has
+/// reached yet is made by whoever wants it.
 /// </summary>
 internal static class SoundWarmUp
 {
-    public static Task Begin() => Task.Run(static () =>
-    {
-        string[] names = [.. GameSounds.Names.OrderByDescending(GameSounds.IsLoop)];
-        Parallel.ForEach(names, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 4) }, static name => GameSounds.Get(name));
-    });
+    private static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
+    /// <summary>Starts making the one-shots and spoken cues.</summary>
+    public static Task MakeOneShots() => Make([.. GameSounds.Names.Where(static name => !GameSounds.IsLoop(name))]);
+
+    /// <summary>Starts making the loops, the two music loops first.</summary>
+    public static Task MakeLoops() => Make([SoundNames.MenuMusic, SoundNames.RaceMusic,
+        .. GameSounds.Names.Where(static name => GameSounds.IsLoop(name) && name is not (SoundNames.MenuMusic or SoundNames.RaceMusic))]);
+
+    // Handed out one at a time, in order: an array would be cut into fixed ranges, one per worker.
+    private static Task Make(string[] names) => Task.Run(() =>
+        Parallel.ForEach(Partitioner.Create(names, EnumerablePartitionerOptions.NoBuffering), new ParallelOptions { MaxDegreeOfParallelism = Workers },
+            static name => GameSounds.Get(name).Make()));
 }

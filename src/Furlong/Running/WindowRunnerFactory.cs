@@ -1,4 +1,6 @@
 using Furlong.CommandLine;
+using Furlong.Engine.Scenes;
+using Furlong.Rendering;
 using Furlong.Window;
 
 namespace Furlong.Running;
@@ -9,6 +11,12 @@ namespace Furlong.Running;
 /// </summary>
 internal static class WindowRunnerFactory
 {
+    /// <summary>
+    /// Done on the session's thread once the first scene is built, while the window may still be
+    /// opening: the processor's share of uploading the scene (see <see cref="GpuUploadPlan"/>).
+    /// </summary>
+    public static void SceneBuilt(Scene scene) => GpuUploadPlan.Prepare(scene, weldFlat: true);
+
     public static IGameRunner Create(Options options)
     {
         ArgumentNullException.ThrowIfNull(options);

@@ -28,6 +28,7 @@ internal sealed partial class WindowRunner : IGameRunner
     private readonly ScreenEffectPainter _screenEffects = new();
     private readonly AudioOut _audio = new();
     private string? _pendingScreenshot;
+    private bool _lit;
 
     public WindowRunner(WindowSettings settings)
     {
@@ -37,26 +38,49 @@ internal sealed partial class WindowRunner : IGameRunner
 
     public DrawTimes Times { get; } = new();
 
+    /// <summary>Opens the window and loads what drawing needs (shaders, fonts). It writes nothing to the log: the first scene may be being built meanwhile.</summary>
+    public bool Prepare(TextWriter error)
+    {
+        if (_window.IsOpen)
+        {
+            return true;
+        }
+
+        _window.Open(_settings);
+        StartupSteps.Mark("window open");
+        if (!_window.IsOpen)
+        {
+            error.WriteLine("furlong: the window could not be opened (see the lines above): run with --headless, or under a virtual screen with xvfb-run");
+            return false;
+        }
+
+        _lit = _renderer.Load();
+        _ui.Load();
+        StartupSteps.Mark("shaders and fonts");
+        return true;
+    }
+
     public int Run(GameSession session)
     {
         GameHost host = session.Host;
-        _window.Open(_settings);
-        if (!_window.IsOpen)
+        if (!Prepare(session.Error))
         {
-            session.Error.WriteLine("furlong: the window could not be opened (see the lines above): run with --headless, or under a virtual screen with xvfb-run");
             return ExitCodes.Usage;
         }
 
         var input = new RaylibInputSource(session.Gestures, _keys, host.Settings, host.Log);
         try
         {
-            if (!_renderer.Load())
+            if (!_lit)
             {
                 host.Log.Write(LogLevel.Warning, "The lit shader did not compile; drawing with raylib's default shader (no light, no fog).");
             }
 
-            _ui.Load();
             _audio.Load(_settings.Mute, host.Log);
+            if (_audio.IsOpen)
+            {
+                _ = SoundWarmUp.MakeLoops();
+            }
 
             // First, so that key presses become gestures that start in the same frame.
             host.InputSources.Insert(0, input);
@@ -75,13 +99,24 @@ internal sealed partial class WindowRunner : IGameRunner
         finally
         {
             host.InputSources.Remove(input);
-            _audio.Unload();
-            _ui.Unload();
-            _renderer.Unload();
-            _window.Close();
+            Dispose();
         }
 
         return session.End == RunEnd.Signal ? session.Stop.ExitCode : ExitCodes.Done;
+    }
+
+    /// <summary>Lets go of the sound device, the fonts, the GPU copies and the window; a runner that never ran closes what it prepared.</summary>
+    public void Dispose()
+    {
+        if (!_window.IsOpen)
+        {
+            return;
+        }
+
+        _audio.Unload();
+        _ui.Unload();
+        _renderer.Unload();
+        _window.Close();
     }
 
     private RunEnd Loop(GameSession session, RaylibInputSource input)
@@ -125,7 +160,10 @@ internal sealed partial class WindowRunner : IGameRunner
             Times.Record(Milliseconds(finished - started), Milliseconds(finished - drawStarted), drawAllocated, _drawStats.DrawCalls, _drawStats.Triangles);
             if (Times.Frames == 1)
             {
-                Times.FirstFrameSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+                Times.FirstFrameSeconds = StartupSteps.Now;
+                StartupSteps.Mark("first frame");
+                StartupMemory.Release();
+                host.Log.Write(LogLevel.Info, StartupSteps.Summary());
             }
 
             double wait = _pacer.WaitAfterFrame(GetTime());

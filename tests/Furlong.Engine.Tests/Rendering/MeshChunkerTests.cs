@@ -62,6 +62,100 @@ public sealed class MeshChunkerTests
         Assert.Throws<ArgumentOutOfRangeException>(() => MeshChunker.Chunk([MeshBuilder.Box(1f)], size));
     }
 
+    [Theory]
+    [InlineData("whole cells", Mesh.MaxVertices)]
+    [InlineData("cells split for the vertex limit", 300)]
+    public void Cells_come_out_as_a_plain_one_triangle_at_a_time_chunking_makes_them(string why, int maxVertices)
+    {
+        // Meshes that share cells and corners: a grid, a tinted strip across it and scattered boxes.
+        var scattered = new MeshBatch();
+        var random = new Random(3);
+        for (int i = 0; i < 60; i++)
+        {
+            scattered.Add(MeshBuilder.Box(2f), new Vector3(random.Next(-300, 300), 0f, random.Next(-300, 300)), Color.Green);
+        }
+
+        Mesh[] meshes =
+        [
+            MeshBuilder.Plane(new Vector2(600f, 600f), 40, 40, Color.Red),
+            MeshBuilder.Tinted(MeshBuilder.Plane(new Vector2(20f, 500f), 2, 50), Color.Blue),
+            .. scattered.Build("Boxes"),
+        ];
+
+        IReadOnlyList<Mesh> made = MeshChunker.Chunk(meshes, 150f, "Ground", maxVertices);
+        List<Mesh> expected = ReferenceChunk(meshes, 150f, "Ground", maxVertices);
+
+        Assert.Equal(expected.Select(m => m.Name), made.Select(m => m.Name));
+        for (int i = 0; i < expected.Count; i++)
+        {
+            Assert.True(expected[i].Vertices.SequenceEqual(made[i].Vertices), $"{why}: {expected[i].Name} vertices");
+            Assert.True(expected[i].Normals.SequenceEqual(made[i].Normals), $"{why}: {expected[i].Name} normals");
+            Assert.True(expected[i].Uvs.SequenceEqual(made[i].Uvs), $"{why}: {expected[i].Name} uvs");
+            Assert.True(expected[i].Colors.SequenceEqual(made[i].Colors), $"{why}: {expected[i].Name} colours");
+            Assert.True(expected[i].Triangles.SequenceEqual(made[i].Triangles), $"{why}: {expected[i].Name} triangles");
+        }
+    }
+
+    /// <summary>
+    /// The chunking done the plain way, as an independent answer: triangle by triangle into the
+    /// cell's current writer, each source vertex copied once per writer it lands in.
+    /// </summary>
+    private static List<Mesh> ReferenceChunk(IReadOnlyList<Mesh> meshes, float cellSize, string name, int maxVertices)
+    {
+        var cells = new Dictionary<(int X, int Z), List<MeshWriter>>();
+        for (int m = 0; m < meshes.Count; m++)
+        {
+            Mesh mesh = meshes[m];
+            var remaps = new Dictionary<(int X, int Z), (MeshWriter Writer, Dictionary<int, int> Remap)>();
+            for (int t = 0; t < mesh.Triangles.Length; t += 3)
+            {
+                Vector3 centre = (mesh.Vertices[mesh.Triangles[t]] + mesh.Vertices[mesh.Triangles[t + 1]] + mesh.Vertices[mesh.Triangles[t + 2]]) / 3f;
+                var cell = ((int)MathF.Floor(centre.X / cellSize), (int)MathF.Floor(centre.Z / cellSize));
+                if (!cells.TryGetValue(cell, out List<MeshWriter>? writers))
+                {
+                    writers = [new MeshWriter()];
+                    cells.Add(cell, writers);
+                }
+
+                if (writers[^1].VertexCount + 3 > maxVertices)
+                {
+                    writers.Add(new MeshWriter());
+                }
+
+                MeshWriter writer = writers[^1];
+                if (!remaps.TryGetValue(cell, out var entry) || !ReferenceEquals(entry.Writer, writer))
+                {
+                    entry = (writer, new Dictionary<int, int>());
+                    remaps[cell] = entry;
+                }
+
+                int[] corner = new int[3];
+                for (int k = 0; k < 3; k++)
+                {
+                    int source = mesh.Triangles[t + k];
+                    if (!entry.Remap.TryGetValue(source, out corner[k]))
+                    {
+                        corner[k] = writer.AddVertex(mesh.Vertices[source], mesh.Normals[source], mesh.Uvs[source], mesh.Colors[source]);
+                        entry.Remap.Add(source, corner[k]);
+                    }
+                }
+
+                writer.AddTriangle(corner[0], corner[1], corner[2]);
+            }
+        }
+
+        var result = new List<Mesh>();
+        foreach (var (cell, writers) in cells.OrderBy(c => c.Key.Z).ThenBy(c => c.Key.X))
+        {
+            for (int i = 0; i < writers.Count; i++)
+            {
+                result.Add(writers[i].ToMesh($"{name} {cell.X},{cell.Z}{(writers.Count > 1 ? $" {i + 1}" : "")}"));
+            }
+        }
+
+        return result;
+    }
+
     /// <summary>Each triangle as its three corners' positions and colours, in order, as text that sorts.</summary>
     private static IEnumerable<string> Corners(Mesh m)
     {

@@ -51,6 +51,17 @@ public class GameSoundsTests
     }
 
     [Theory]
+    [MemberData(nameof(Loops))]
+    public void A_loop_is_as_long_before_it_is_made_as_it_turns_out(string name)
+    {
+        var clip = GameSounds.Get(name);
+        float told = clip.Length;
+
+        Assert.Equal(clip.Samples.Length, clip.SampleCount);
+        Assert.Equal(told, (float)clip.Samples.Length / clip.SampleRate);
+    }
+
+    [Theory]
     [MemberData(nameof(OneShots))]
     public void A_one_shot_starts_and_ends_at_rest(string name)
     {

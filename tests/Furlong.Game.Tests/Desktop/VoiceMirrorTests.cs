@@ -142,6 +142,33 @@ public sealed class VoiceMirrorTests : IDisposable
         Assert.Equal(0.5f, _device.Shots[0].Volume, 4);
     }
 
+    [Fact]
+    public void A_voice_whose_clip_is_still_being_made_starts_once_it_is_made_and_is_not_waited_for()
+    {
+        using var gate = new ManualResetEventSlim();
+        var music = new AudioClip("music_test", 48000, () =>
+        {
+            gate.Wait(TimeSpan.FromSeconds(10));
+            return new float[48000];
+        }, sampleCount: 48000);
+        _source.Clip = music;
+        _source.Play();
+
+        Frame();
+        Assert.Empty(_device.Voices);
+        Assert.False(music.IsMade);
+
+        gate.Set();
+        music.Make();
+        _host.StepFrames(30);
+        Frame();
+
+        RecordingVoice voice = Assert.Single(_device.Voices);
+        Assert.Same(music, voice.Clip);
+        Assert.Equal("start", Collapse(voice.Calls)[0]);
+        Assert.True(voice.StartedAt > 0.4f, $"started at {voice.StartedAt} s, not at the source's place");
+    }
+
     private void Frame() => _mirror.Update(_host.Scenes.Active);
 
     /// <summary>The calls without the per-frame mixes and without repeats of the same state.</summary>
@@ -195,8 +222,11 @@ public sealed class VoiceMirrorTests : IDisposable
 
         public bool Unloaded { get; private set; }
 
+        public float StartedAt { get; private set; } = -1f;
+
         public void Start(float seconds)
         {
+            StartedAt = seconds;
             _playing = true;
             _paused = false;
             Calls.Add("start");

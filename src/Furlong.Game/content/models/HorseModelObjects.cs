@@ -47,4 +47,11 @@ public static class HorseModelObjects
             made[part.Name] = obj.Transform;
         }
     }
+
+    /// <summary>Folds the look's model ahead, on any thread, so that a build only places its parts.</summary>
+    public static void Prepare(HorseLook look)
+    {
+        ArgumentNullException.ThrowIfNull(look);
+        s_folded.GetOrAdd(look, static l => HorseModelBuilder.Build(l).Fold(IsAnimatedPart));
+    }
 }

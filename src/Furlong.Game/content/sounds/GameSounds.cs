@@ -5,64 +5,70 @@ using Furlong.Game.Content.Sounds.Music;
 namespace Furlong.Game.Content.Sounds;
 
 /// <summary>
-/// Every clip the game plays, by name (<see cref="SoundNames"/>). A clip is built the first time
-/// it is asked for and kept, so a scene asks as often as it likes; building is deterministic and
-/// safe from any thread. Effects are synthesised here, the spoken cues come from embedded WAVs.
+/// Every clip the game plays, by name (<see cref="SoundNames"/>). Each clip is one object for the
+/// whole run, so a scene asks as often as it likes; its samples are made the first time they are
+/// read, deterministically and safely from any thread. Effects are synthesised here, the spoken
+/// cues come from embedded WAVs.
 /// </summary>
 public static class GameSounds
 {
-    private static readonly Dictionary<string, Entry> Catalogue = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Entry> Catalogue = new Entry[]
     {
-        [SoundNames.Hoofbeats] = Loop(Hoofbeats.Build),
-        [SoundNames.Neigh] = Once(Neigh.Build),
-        [SoundNames.HurdleKnock] = Once(HurdleKnock.Build),
-        [SoundNames.BarrelCrash] = Once(BarrelCrash.Build),
-        [SoundNames.Skid] = Loop(Skid.Build),
-        [SoundNames.CashPickUp] = Once(PickUps.Cash),
-        [SoundNames.StaminaPickUp] = Once(PickUps.Stamina),
-        [SoundNames.HealthPickUp] = Once(PickUps.Health),
-        [SoundNames.BoostPickUp] = Once(PickUps.Boost),
-        [SoundNames.SlowMotionPickUp] = Once(PickUps.SlowMotion),
-        [SoundNames.RevivePickUp] = Once(PickUps.Revive),
-        [SoundNames.LowHealthBeep] = Loop(Warnings.Beep),
-        [SoundNames.LowHealthAlarm] = Loop(Warnings.Alarm),
-        [SoundNames.BoostWhoosh] = Once(Whooshes.Boost),
-        [SoundNames.SlowMotionWhoosh] = Once(Whooshes.SlowMotion),
-        [SoundNames.Fireworks] = Once(Effects.Fireworks.Build),
-        [SoundNames.CrowdCheer] = Once(CrowdCheer.Build),
-        [SoundNames.CountdownTick] = Once(Stings.CountdownTick),
-        [SoundNames.CountdownGo] = Once(Stings.CountdownGo),
-        [SoundNames.LoseSting] = Once(Stings.Lose),
-        [SoundNames.WinFanfare] = Once(Stings.WinFanfare),
-        [SoundNames.CoinCountUp] = Loop(ScreenSounds.CoinCountUp),
-        [SoundNames.Click1] = Once(ScreenSounds.Click1),
-        [SoundNames.Click2] = Once(ScreenSounds.Click2),
-        [SoundNames.MenuMusic] = Loop(MenuMusic.Build),
-        [SoundNames.RaceMusic] = Loop(RaceMusic.Build),
-        [SoundNames.VoiceGetReady] = Voice(SoundNames.VoiceGetReady),
-        [SoundNames.VoiceLetsStart] = Voice(SoundNames.VoiceLetsStart),
-        [SoundNames.VoiceLapComplete] = Voice(SoundNames.VoiceLapComplete),
-        [SoundNames.VoiceFinalLap] = Voice(SoundNames.VoiceFinalLap),
-        [SoundNames.VoiceEliminated] = Voice(SoundNames.VoiceEliminated),
-        [SoundNames.VoiceHorseTired] = Voice(SoundNames.VoiceHorseTired),
-        [SoundNames.VoiceNoMoreBoosts] = Voice(SoundNames.VoiceNoMoreBoosts),
-        [SoundNames.VoiceNoMoreSlowMotion] = Voice(SoundNames.VoiceNoMoreSlowMotion),
-        [SoundNames.VoiceSwipeLanes] = Voice(SoundNames.VoiceSwipeLanes),
-        [SoundNames.VoiceSwipeBoost] = Voice(SoundNames.VoiceSwipeBoost),
-        [SoundNames.VoiceSwipeSlowMotion] = Voice(SoundNames.VoiceSwipeSlowMotion),
-        [SoundNames.VoiceThree] = Voice(SoundNames.VoiceThree),
-        [SoundNames.VoiceTwo] = Voice(SoundNames.VoiceTwo),
-        [SoundNames.VoiceOne] = Voice(SoundNames.VoiceOne),
-        [SoundNames.VoiceGo] = Voice(SoundNames.VoiceGo),
-        [SoundNames.VoiceYouWin] = Voice(SoundNames.VoiceYouWin),
-    };
+        Loop(SoundNames.Hoofbeats, Hoofbeats.Build, SoundRates.Effects, Hoofbeats.SampleCount),
+        Once(SoundNames.Neigh, Neigh.Build),
+        Once(SoundNames.HurdleKnock, HurdleKnock.Build),
+        Once(SoundNames.BarrelCrash, BarrelCrash.Build),
+        Loop(SoundNames.Skid, Skid.Build, SoundRates.Effects, Skid.SampleCount),
+        Once(SoundNames.CashPickUp, PickUps.Cash),
+        Once(SoundNames.StaminaPickUp, PickUps.Stamina),
+        Once(SoundNames.HealthPickUp, PickUps.Health),
+        Once(SoundNames.BoostPickUp, PickUps.Boost),
+        Once(SoundNames.SlowMotionPickUp, PickUps.SlowMotion),
+        Once(SoundNames.RevivePickUp, PickUps.Revive),
+        Loop(SoundNames.LowHealthBeep, Warnings.Beep, SoundRates.Effects, Warnings.BeepSampleCount),
+        Loop(SoundNames.LowHealthAlarm, Warnings.Alarm, SoundRates.Effects, Warnings.AlarmSampleCount),
+        Once(SoundNames.BoostWhoosh, Whooshes.Boost),
+        Once(SoundNames.SlowMotionWhoosh, Whooshes.SlowMotion),
+        Once(SoundNames.Fireworks, Effects.Fireworks.Build),
+        Once(SoundNames.CrowdCheer, CrowdCheer.Build),
+        Once(SoundNames.CountdownTick, Stings.CountdownTick),
+        Once(SoundNames.CountdownGo, Stings.CountdownGo),
+        Once(SoundNames.LoseSting, Stings.Lose),
+        Once(SoundNames.WinFanfare, Stings.WinFanfare),
+        Loop(SoundNames.CoinCountUp, ScreenSounds.CoinCountUp, SoundRates.Effects, ScreenSounds.CoinCountUpSampleCount),
+        Once(SoundNames.Click1, ScreenSounds.Click1),
+        Once(SoundNames.Click2, ScreenSounds.Click2),
+        Loop(SoundNames.MenuMusic, MenuMusic.Build, SoundRates.Music, MenuMusic.SampleCount),
+        Loop(SoundNames.RaceMusic, RaceMusic.Build, SoundRates.Music, RaceMusic.SampleCount),
+        Voice(SoundNames.VoiceGetReady),
+        Voice(SoundNames.VoiceLetsStart),
+        Voice(SoundNames.VoiceLapComplete),
+        Voice(SoundNames.VoiceFinalLap),
+        Voice(SoundNames.VoiceEliminated),
+        Voice(SoundNames.VoiceHorseTired),
+        Voice(SoundNames.VoiceNoMoreBoosts),
+        Voice(SoundNames.VoiceNoMoreSlowMotion),
+        Voice(SoundNames.VoiceSwipeLanes),
+        Voice(SoundNames.VoiceSwipeBoost),
+        Voice(SoundNames.VoiceSwipeSlowMotion),
+        Voice(SoundNames.VoiceThree),
+        Voice(SoundNames.VoiceTwo),
+        Voice(SoundNames.VoiceOne),
+        Voice(SoundNames.VoiceGo),
+        Voice(SoundNames.VoiceYouWin),
+    }.ToDictionary(static entry => entry.Clip.Name, StringComparer.Ordinal);
 
     /// <summary>Every name the catalogue knows, in catalogue order.</summary>
     public static IReadOnlyList<string> Names { get; } = [.. Catalogue.Keys];
 
-    /// <summary>The clip of that name, built on first use.</summary>
+    /// <summary>
+    /// The clip of that name. Its samples are made the first time they are read (see
+    /// <see cref="AudioClip.Make"/>): a scene takes its clips without waiting for any synthesis, and
+    /// a loop's length is known before it is made. A one-shot's length is known once it is made,
+    /// since the quiet after its tail is cut off.
+    /// </summary>
     /// <exception cref="KeyNotFoundException">No clip has that name.</exception>
-    public static AudioClip Get(string name) => Find(name).Clip.Value;
+    public static AudioClip Get(string name) => Find(name).Clip;
 
     /// <summary>Whether the clip is made to loop: its end runs straight on into its start.</summary>
     public static bool IsLoop(string name) => Find(name).Looped;
@@ -75,11 +81,16 @@ public static class GameSounds
             : throw new KeyNotFoundException($"there is no sound named '{name}'");
     }
 
-    private static Entry Once(Func<AudioClip> build) => new(new Lazy<AudioClip>(build), false);
+    private static Entry Once(string name, Func<AudioClip> build) => new(new AudioClip(name, SoundRates.Effects, () => Made(build(), SoundRates.Effects)), false);
 
-    private static Entry Loop(Func<AudioClip> build) => new(new Lazy<AudioClip>(build), true);
+    private static Entry Loop(string name, Func<AudioClip> build, int sampleRate, int sampleCount) =>
+        new(new AudioClip(name, sampleRate, () => Made(build(), sampleRate), sampleCount), true);
 
-    private static Entry Voice(string name) => new(new Lazy<AudioClip>(() => VoiceClips.Load(name)), false);
+    private static Entry Voice(string name) => new(new AudioClip(name, SoundRates.Voice, () => Made(VoiceClips.Load(name), SoundRates.Voice)), false);
 
-    private sealed record Entry(Lazy<AudioClip> Clip, bool Looped);
+    private static float[] Made(AudioClip clip, int sampleRate) => clip.SampleRate == sampleRate
+        ? clip.Samples
+        : throw new InvalidOperationException($"the clip '{clip.Name}' was made at {clip.SampleRate} Hz, not the {sampleRate} Hz it was declared with");
+
+    private sealed record Entry(AudioClip Clip, bool Looped);
 }

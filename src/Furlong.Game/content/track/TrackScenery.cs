@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using Furlong.Engine.Rendering;
+
 namespace Furlong.Game.Content.Track;
 
 /// <summary>
@@ -6,34 +9,50 @@ namespace Furlong.Game.Content.Track;
 /// </summary>
 public static class TrackScenery
 {
+    private static readonly Func<IReadOnlyList<TrackSceneryPart>>[] Pieces =
+    [
+        Of(TrackDirt.Build, TrackSurface.Opaque),
+        Of(TrackLaneLines.Build, TrackSurface.Opaque),
+        Of(TrackRails.Build, TrackSurface.Opaque),
+        Of(TrackGrass.BuildInfield, TrackSurface.Opaque),
+        Of(TrackGrass.BuildOuter, TrackSurface.Opaque),
+        Of(TrackPond.BuildBasin, TrackSurface.Opaque),
+        Of(TrackPond.BuildWater, TrackSurface.Water),
+        Of(TrackBridge.Build, TrackSurface.Opaque),
+        Of(TrackGrandstands.Build, TrackSurface.Opaque),
+        Crowd,
+        Of(TrackTrees.Build, TrackSurface.Opaque),
+        Of(TrackFlags.Build, TrackSurface.Opaque),
+        Of(TrackBoards.BuildFrames, TrackSurface.Opaque),
+        Of(TrackBoards.BuildFaces, TrackSurface.ScrollingBoard),
+        Of(TrackFinishArch.Build, TrackSurface.Opaque),
+    ];
+
+    /// <summary>
+    /// The parts, piece by piece in the order above. Each piece is made from fixed numbers alone,
+    /// so the pieces are made side by side on spare cores (together about a fifth of a second of
+    /// work on one) and come out the same whichever core made which.
+    /// </summary>
     public static IReadOnlyList<TrackSceneryPart> Build()
     {
-        var parts = new List<TrackSceneryPart>();
-        Add(TrackDirt.Build(), TrackSurface.Opaque);
-        Add(TrackLaneLines.Build(), TrackSurface.Opaque);
-        Add(TrackRails.Build(), TrackSurface.Opaque);
-        Add(TrackGrass.BuildInfield(), TrackSurface.Opaque);
-        Add(TrackGrass.BuildOuter(), TrackSurface.Opaque);
-        Add(TrackPond.BuildBasin(), TrackSurface.Opaque);
-        Add(TrackPond.BuildWater(), TrackSurface.Water);
-        Add(TrackBridge.Build(), TrackSurface.Opaque);
-        Add(TrackGrandstands.Build(), TrackSurface.Opaque);
-        (IReadOnlyList<Engine.Rendering.Mesh> crowdNear, IReadOnlyList<Engine.Rendering.Mesh> crowdFar) = TrackGrandstands.BuildCrowd();
-        Add(crowdNear, TrackSurface.CrowdNear);
-        Add(crowdFar, TrackSurface.CrowdFar);
-        Add(TrackTrees.Build(), TrackSurface.Opaque);
-        Add(TrackFlags.Build(), TrackSurface.Opaque);
-        Add(TrackBoards.BuildFrames(), TrackSurface.Opaque);
-        Add(TrackBoards.BuildFaces(), TrackSurface.ScrollingBoard);
-        Add(TrackFinishArch.Build(), TrackSurface.Opaque);
-        return parts;
-
-        void Add(IReadOnlyList<Engine.Rendering.Mesh> meshes, TrackSurface surface)
+        var made = new IReadOnlyList<TrackSceneryPart>[Pieces.Length];
+        Parallel.ForEach(Partitioner.Create(0, Pieces.Length, 1), range =>
         {
-            foreach (var mesh in meshes)
+            for (int i = range.Item1; i < range.Item2; i++)
             {
-                parts.Add(new TrackSceneryPart(mesh, surface));
+                made[i] = Pieces[i]();
             }
-        }
+        });
+
+        return [.. made.SelectMany(static piece => piece)];
+    }
+
+    private static Func<IReadOnlyList<TrackSceneryPart>> Of(Func<IReadOnlyList<Mesh>> build, TrackSurface surface) =>
+        () => [.. build().Select(mesh => new TrackSceneryPart(mesh, surface))];
+
+    private static IReadOnlyList<TrackSceneryPart> Crowd()
+    {
+        (IReadOnlyList<Mesh> near, IReadOnlyList<Mesh> far) = TrackGrandstands.BuildCrowd();
+        return [.. near.Select(static m => new TrackSceneryPart(m, TrackSurface.CrowdNear)), .. far.Select(static m => new TrackSceneryPart(m, TrackSurface.CrowdFar))];
     }
 }

@@ -41,6 +41,9 @@ public static class RaceTrack
         return path.Transform;
     }
 
+    /// <summary>Bakes the scenery now if no one has yet (on any thread; a race built meanwhile waits for it).</summary>
+    public static void PrepareScenery() => _ = s_scenery.Value;
+
     /// <summary>The scenery meshes, the sun and the scene's look.</summary>
     public static void BuildScenery()
     {

@@ -46,6 +46,13 @@ public static class DyeableHorse
             made[HorsePartNames.Body]);
     }
 
+    /// <summary>Folds the look's dyeable model ahead, on any thread, so that a build only places its parts.</summary>
+    public static void Prepare(HorseLook look)
+    {
+        ArgumentNullException.ThrowIfNull(look);
+        s_folded.GetOrAdd(look, static l => HorseModelBuilder.Build(Dyeable(l)).Fold(Kept));
+    }
+
     private static bool Kept(ModelPart part) =>
         HorseModelObjects.IsAnimatedPart(part)
         || part.Name is HorsePartNames.RiderHead or HorsePartNames.RiderHelmet or HorsePartNames.SaddleCloth;

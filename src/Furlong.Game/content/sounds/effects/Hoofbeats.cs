@@ -16,6 +16,9 @@ internal static class Hoofbeats
     private static readonly float[] Footfalls = [0f, 0.072f, 0.148f, 0.212f];
     private static readonly float[] Accents = [0.7f, 0.8f, 0.88f, 1f];
 
+    /// <summary>The loop's length in samples, known before it is made.</summary>
+    public static int SampleCount => SampleBuffer.SamplesIn(Rate, Stride * 2f);
+
     public static AudioClip Build()
     {
         var noise = new SeededNoise(1);

@@ -7,6 +7,10 @@ namespace Furlong.Game.Content.Sounds.Effects;
 internal static class ScreenSounds
 {
     private const int Rate = SoundRates.Effects;
+    private const float CoinLoopSeconds = 0.5f;
+
+    /// <summary>The count-up loop's length in samples, known before it is made.</summary>
+    public static int CoinCountUpSampleCount => SampleBuffer.SamplesIn(Rate, CoinLoopSeconds);
 
     /// <summary>A crisp, short tick: the main button click.</summary>
     public static AudioClip Click1()
@@ -31,7 +35,7 @@ internal static class ScreenSounds
     public static AudioClip CoinCountUp()
     {
         var noise = new SeededNoise(21);
-        var loop = new SampleBuffer(Rate, 0.5f, looped: true);
+        var loop = new SampleBuffer(Rate, CoinLoopSeconds, looped: true);
         for (int n = 0; n < 8; n++)
         {
             float f = noise.Range(3000f, 3500f);

@@ -14,6 +14,9 @@ internal static class Skid
     private const int Rate = SoundRates.Effects;
     private const float Length = 1f;
 
+    /// <summary>The loop's length in samples, known before it is made.</summary>
+    public static int SampleCount => SampleBuffer.SamplesIn(Rate, Length);
+
     public static AudioClip Build()
     {
         var noise = new SeededNoise(5);

@@ -11,11 +11,19 @@ namespace Furlong.Game.Content.Sounds.Effects;
 internal static class Warnings
 {
     private const int Rate = SoundRates.Effects;
+    private const float BeepSeconds = 0.75f;
+    private const float AlarmSeconds = 1.2f;
+
+    /// <summary>The beep loop's length in samples, known before it is made.</summary>
+    public static int BeepSampleCount => SampleBuffer.SamplesIn(Rate, BeepSeconds);
+
+    /// <summary>The alarm loop's length in samples, known before it is made.</summary>
+    public static int AlarmSampleCount => SampleBuffer.SamplesIn(Rate, AlarmSeconds);
 
     /// <summary>One clean beep every 0.75 s (80 a minute, a racing pulse).</summary>
     public static AudioClip Beep()
     {
-        var loop = new SampleBuffer(Rate, 0.75f, looped: true);
+        var loop = new SampleBuffer(Rate, BeepSeconds, looped: true);
         float f = Pitch.Hz("B5");
         var beep = Render.Layer(
             (Render.Tone(Rate, 0.14f, WaveShape.Sine, _ => f, t => Envelope.Swell(t, 0.004f, 0.05f, 0.14f)), 1f),
@@ -27,7 +35,7 @@ internal static class Warnings
     /// <summary>A two-tone alarm, high-low high-low, from a filtered saw with a little vibrato.</summary>
     public static AudioClip Alarm()
     {
-        var loop = new SampleBuffer(Rate, 1.2f, looped: true);
+        var loop = new SampleBuffer(Rate, AlarmSeconds, looped: true);
         float high = Pitch.Hz("F#5"), low = Pitch.Hz("D5");
         for (int n = 0; n < 4; n++)
         {

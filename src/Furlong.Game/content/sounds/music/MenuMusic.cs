@@ -12,6 +12,8 @@ internal static class MenuMusic
 {
     private const int Rate = SoundRates.Music;
 
+    private static readonly Song Clock = new(90f, 8);
+
     private static readonly (string Chord, string Root, string Fifth)[] Harmony =
     [
         ("G3+B3+D4+F#4", "G2", "D2"), ("G3+B3+D4+E4", "E2", "B1"), ("G3+B3+C4+E4", "C2", "G1"), ("F#3+A3+D4+E4", "D2", "A1"),
@@ -29,9 +31,12 @@ internal static class MenuMusic
         "C5/1 E5/1 A5/2 G5/1 E5/1 C5/2 " +
         "D5/2 F#5/2 A5/2 C6/1 B5/1";
 
+    /// <summary>The loop's length in samples, known before it is made.</summary>
+    public static int SampleCount => Clock.Samples;
+
     public static AudioClip Build()
     {
-        var song = new Song(90f, 8);
+        var song = Clock;
         var noise = new SeededNoise(80);
 
         var mix = song.NewStem();

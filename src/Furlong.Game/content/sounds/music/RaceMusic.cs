@@ -13,6 +13,8 @@ internal static class RaceMusic
 {
     private const int Rate = SoundRates.Music;
 
+    private static readonly Song Clock = new(144f, 16);
+
     // One chord a bar: the triad for the stabs and the bass root.
     private static readonly (string Chord, string Root)[] Harmony =
     [
@@ -43,9 +45,12 @@ internal static class RaceMusic
         "G5/2 F#5/2 E5/2 D5/2 " +
         "C#5/2 D5/1 E5/1 A5/3 -/1";
 
+    /// <summary>The loop's length in samples, known before it is made.</summary>
+    public static int SampleCount => Clock.Samples;
+
     public static AudioClip Build()
     {
-        var song = new Song(144f, 16);
+        var song = Clock;
         var noise = new SeededNoise(70);
         var drums = Drums(song, noise);
         var bass = Bass(song);

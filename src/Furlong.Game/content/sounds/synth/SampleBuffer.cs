@@ -11,7 +11,7 @@ namespace Furlong.Game.Content.Sounds.Synth;
 public sealed class SampleBuffer
 {
     public SampleBuffer(int sampleRate, float seconds, bool looped = false)
-        : this(sampleRate, (int)MathF.Round(seconds * sampleRate), looped)
+        : this(sampleRate, SamplesIn(sampleRate, seconds), looped)
     {
     }
 
@@ -33,6 +33,9 @@ public sealed class SampleBuffer
     public int Length => Data.Length;
 
     public float Seconds => (float)Data.Length / SampleRate;
+
+    /// <summary>How many samples a buffer of <paramref name="seconds"/> holds at <paramref name="sampleRate"/>.</summary>
+    public static int SamplesIn(int sampleRate, float seconds) => (int)MathF.Round(seconds * sampleRate);
 
     public int IndexOf(float seconds) => (int)MathF.Round(seconds * SampleRate);
 

@@ -1,0 +1,74 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using Furlong.Engine.Rendering;
+using Furlong.Engine.Scenes;
+
+namespace Furlong.Rendering;
+
+/// <summary>
+/// What the GPU copy of an unchanging mesh part is uploaded from: the part whole, or the ground
+/// cells a big one is cut into (<see cref="GpuCells"/>), each welded (<see cref="GpuMeshData"/>)
+/// and with a sphere around it. Working that out is the processor's share of an upload, most of
+/// the time a new scene's uploads take; <see cref="Prepare"/> does it for a whole scene on spare
+/// cores, on any thread and without the GL, so that the uploads before its first frame only copy.
+/// </summary>
+internal static class GpuUploadPlan
+{
+    private static readonly ConcurrentDictionary<(Mesh Mesh, int First, int Count, bool Weld, bool Textured), Cell[]> s_prepared = new();
+
+    /// <summary>One cell's vertex data and its sphere, in the mesh's space.</summary>
+    internal readonly record struct Cell(GpuMeshData Data, Vector3 Centre, float Radius, int Triangles);
+
+    /// <summary>
+    /// Works out, side by side, the cells of every unchanging mesh part the scene's renderers draw,
+    /// as the renderer will ask for them (<see cref="Take"/>); what an earlier call prepared and
+    /// nobody took is dropped. The scene must not change meanwhile.
+    /// </summary>
+    public static void Prepare(Scene scene, bool weldFlat)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        s_prepared.Clear();
+        var parts = new HashSet<(Mesh Mesh, int First, int Count, bool Weld, bool Textured)>();
+        IReadOnlyList<MeshRenderer> renderers = scene.Tracked<MeshRenderer>();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            MeshRenderer r = renderers[i];
+            if (r.IsDestroyed || r.Mesh is not { Version: 0 } mesh)
+            {
+                continue;
+            }
+
+            for (int part = 0; part < r.SubMeshCount; part++)
+            {
+                (int first, int count) = r.SubMeshRange(part);
+                if (r.MaterialFor(part) is { } material && count > 0)
+                {
+                    parts.Add((mesh, first, count, weldFlat, material.Texture is not null));
+                }
+            }
+        }
+
+        // The biggest first, handed out one at a time, so that the cores finish about together.
+        var ordered = parts.OrderByDescending(static p => p.Count).ToArray();
+        Parallel.ForEach(Partitioner.Create(ordered, EnumerablePartitionerOptions.NoBuffering),
+            static key => s_prepared[key] = Make(key.Mesh, key.First, key.Count, key.Weld, key.Textured));
+    }
+
+    /// <summary>The cells of triangles [first, first + count) of a mesh that has never changed: prepared ahead, or worked out now.</summary>
+    public static Cell[] Take(Mesh mesh, int first, int count, bool weld, bool textured) =>
+        s_prepared.TryRemove((mesh, first, count, weld, textured), out Cell[]? cells) ? cells : Make(mesh, first, count, weld, textured);
+
+    private static Cell[] Make(Mesh mesh, int first, int count, bool weld, bool textured)
+    {
+        List<int[]> lists = GpuCells.ShouldSplit(mesh, count) ? GpuCells.Split(mesh, first, count) : [Enumerable.Range(first, count).ToArray()];
+        var cells = new Cell[lists.Count];
+        for (int i = 0; i < lists.Count; i++)
+        {
+            GpuMeshData data = GpuMeshData.Build(mesh, lists[i], weld, keepUvs: textured);
+            (Vector3 centre, float radius) = GpuCells.Bounds(mesh, lists[i]);
+            cells[i] = new Cell(data, centre, radius, lists[i].Length);
+        }
+
+        return cells;
+    }
+}
