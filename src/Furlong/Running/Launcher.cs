@@ -75,7 +75,7 @@ internal static class Launcher
         }
 
         // The content the first scene is built from is made on spare cores from here on.
-        _ = SceneContent.PrepareFor(scene);
+        Task contentMade = SceneContent.PrepareFor(scene);
         using StopSignal stop = listenForSignals ? StopSignal.Listen() : StopSignal.None();
         ulong seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         // A window (its GL context belongs to this thread, which runs the game) opens while the
@@ -88,7 +88,10 @@ internal static class Launcher
         }
         else
         {
+            // Headless, the work on spare cores is done before the first frame, as the frames are
+            // measured (their times, their collections) and have no window to show meanwhile.
             start.Run();
+            Task.WaitAll(contentMade, start.SoundsMade);
         }
 
         using IGameRunner runner = options.Headless ? new HeadlessRunner() : WindowRunnerFactory.Create(options);

@@ -29,6 +29,9 @@ internal sealed class SessionStart(Options options, string dataDirectory, ulong 
 
     public GestureSynthesizer Gestures => _gestures ?? throw new InvalidOperationException("The session has not started.");
 
+    /// <summary>The one-shot sounds being made on spare cores (see <see cref="SoundWarmUp"/>).</summary>
+    public Task SoundsMade { get; private set; } = Task.CompletedTask;
+
     /// <summary>Why the first scene could not be built, or null when it was.</summary>
     public Exception? BuildFailure { get; private set; }
 
@@ -46,7 +49,7 @@ internal sealed class SessionStart(Options options, string dataDirectory, ulong 
         _host = host;
         StartupSteps.Mark("host");
         SceneCatalog.Register(host.Scenes);
-        _ = SoundWarmUp.MakeOneShots();
+        SoundsMade = SoundWarmUp.MakeOneShots();
 
         // Only a player at a window may have pages opened; a headless run asks and logs.
         if (!options.Headless)
