@@ -68,12 +68,6 @@ internal static class Launcher
             return ExitCodes.Usage;
         }
 
-        // A window's launch owns its process: no collections until its first frame (see StartupMemory).
-        if (!options.Headless && listenForSignals)
-        {
-            StartupMemory.Hold();
-        }
-
         // The content the first scene is built from is made on spare cores from here on.
         Task contentMade = SceneContent.PrepareFor(scene);
         using StopSignal stop = listenForSignals ? StopSignal.Listen() : StopSignal.None();

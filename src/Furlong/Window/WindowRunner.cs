@@ -162,7 +162,6 @@ internal sealed partial class WindowRunner : IGameRunner
             {
                 Times.FirstFrameSeconds = StartupSteps.Now;
                 StartupSteps.Mark("first frame");
-                StartupMemory.Release();
                 host.Log.Write(LogLevel.Info, StartupSteps.Summary());
             }
 
