@@ -7,9 +7,11 @@ using Furlong.Game.Content.Track;
 namespace Furlong.Bench;
 
 /// <summary>
-/// <c>startup SCENE</c>: where a cold start's time goes before the first frame, in a fresh
-/// process: the track's scenery baked, every sound made, then the scene built (what is left of
-/// its cost once those are made), and its first frame.
+/// <c>startup SCENE</c>: what the pieces of a cold start cost one after the other, in a fresh
+/// process: the track's scenery baked, every sound's samples made (the game makes them on spare
+/// cores and only plays need them), then the scene built (what is left of its cost once those
+/// are made), and its first frame. The game itself overlaps them; its log's "Start-up:" line
+/// says when each step was reached.
 /// </summary>
 internal static class StartupCommand
 {
@@ -22,7 +24,7 @@ internal static class StartupCommand
             foreach (string name in GameSounds.Names)
             {
                 long s0 = Stopwatch.GetTimestamp();
-                GameSounds.Get(name);
+                GameSounds.Get(name).Make();
                 double ms = Stopwatch.GetElapsedTime(s0).TotalMilliseconds;
                 if (ms >= 20)
                 {

@@ -37,6 +37,9 @@ public sealed partial class UiRenderer
     public string? FontPath => _fonts.RegularPath;
 
     /// <summary>Loads the fonts; needs the window (a GL context).</summary>
+    /// <summary>Starts rendering the fonts on a worker (no GL context needed yet); <see cref="Load"/> uploads them.</summary>
+    public void BeginLoad() => _fonts.BeginLoad();
+
     public void Load() => _fonts.Load();
 
     public void Unload()

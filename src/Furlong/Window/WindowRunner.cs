@@ -46,6 +46,7 @@ internal sealed partial class WindowRunner : IGameRunner
             return true;
         }
 
+        _ui.BeginLoad();
         _window.Open(_settings);
         StartupSteps.Mark("window open");
         if (!_window.IsOpen)

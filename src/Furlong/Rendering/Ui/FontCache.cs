@@ -62,11 +62,36 @@ internal sealed class FontCache
     private FontFace? _default;
     private int _largeSize = InitialLargeSize;
     private int _wantedLarge;
+    private Task<FontAtlas?[]>? _made;
 
     /// <summary>The regular font file in use, or null when raylib's own font stands in.</summary>
     public string? RegularPath => _regularPath;
 
     public bool IsLoaded => _default is not null;
+
+    /// <summary>Starts rendering the faces' atlases on a worker, before there is a GL context; <see cref="Load"/> then only uploads them.</summary>
+    public void BeginLoad()
+    {
+        if (IsLoaded || _made is not null)
+        {
+            return;
+        }
+
+        _regularPath = FirstExisting(RegularPaths);
+        _boldPath = FirstExisting(BoldPaths) ?? _regularPath;
+        string? regular = _regularPath;
+        string? bold = _boldPath;
+        int large = _largeSize;
+        _made = regular is null
+            ? Task.FromResult(Array.Empty<FontAtlas?>())
+            : Task.Run(() =>
+            {
+                var faces = new FontAtlas?[4];
+                Parallel.For(0, faces.Length, i => faces[i] = (i >= 2 && bold is null) ? null
+                    : FontAtlas.Make(i < 2 ? regular : bold!, i % 2 == 0 ? SmallSize : large, _codePoints));
+                return faces;
+            });
+    }
 
     public void Load()
     {
@@ -75,14 +100,23 @@ internal sealed class FontCache
             return;
         }
 
+        BeginLoad();
         _default = new FontFace(Raylib.GetFontDefault(), isDefault: true);
-        _regularPath = FirstExisting(RegularPaths);
-        _boldPath = FirstExisting(BoldPaths) ?? _regularPath;
-        LoadFaces();
+        FontAtlas?[] made = _made!.GetAwaiter().GetResult();
+        _made = null;
+        if (made.Length == 4)
+        {
+            _regularSmall = Face(made[0]);
+            _regularLarge = Face(made[1]);
+            _boldSmall = Face(made[2]);
+            _boldLarge = Face(made[3]);
+        }
     }
 
     public void Unload()
     {
+        // Atlases made for a window that never opened are left to the end of the process, which is near.
+        _made = null;
         UnloadFaces();
         _default = null;
     }
@@ -145,11 +179,19 @@ internal sealed class FontCache
         _regularSmall = _regularLarge = _boldSmall = _boldLarge = null;
     }
 
-    private FontFace? LoadFace(string path, int size)
+    private FontFace? LoadFace(string path, int size) => Face(FontAtlas.Make(path, size, _codePoints));
+
+    private static FontFace? Face(FontAtlas? atlas)
     {
-        Font font = Raylib.LoadFontEx(path, size, _codePoints, _codePoints.Length);
+        if (atlas is null)
+        {
+            return null;
+        }
+
+        Font font = atlas.Upload();
         if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
         {
+            Raylib.UnloadFont(font);
             return null;
         }
 
