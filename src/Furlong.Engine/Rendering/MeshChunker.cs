@@ -32,31 +32,53 @@ public static class MeshChunker
         // First every triangle is sorted into its cell, keeping the order of meshes and of triangles;
         // then each cell is written on its own, so a cell's vertices are copied in the order its
         // triangles first use them. Cells are independent, and written side by side.
+        // The sorting is counted first, so that each cell's list is made at its size.
         IReadOnlyList<Mesh> sources = [.. meshes];
-        var cells = new Dictionary<(int X, int Z), List<(int Mesh, int Triangle)>>();
+        var cellIndex = new Dictionary<(int X, int Z), int>();
+        var counts = new List<int>();
+        var cellOf = new int[sources.Count][];
         for (int m = 0; m < sources.Count; m++)
         {
             Mesh mesh = sources[m];
             ArgumentNullException.ThrowIfNull(mesh);
             int[] tris = mesh.Triangles;
             Vector3[] vertices = mesh.Vertices;
+            cellOf[m] = new int[tris.Length / 3];
             for (int t = 0; t < tris.Length; t += 3)
             {
                 Vector3 centre = (vertices[tris[t]] + vertices[tris[t + 1]] + vertices[tris[t + 2]]) / 3f;
                 var cell = ((int)MathF.Floor(centre.X / cellSize), (int)MathF.Floor(centre.Z / cellSize));
-                if (!cells.TryGetValue(cell, out List<(int, int)>? triangles))
+                if (!cellIndex.TryGetValue(cell, out int index))
                 {
-                    triangles = [];
-                    cells.Add(cell, triangles);
+                    index = counts.Count;
+                    cellIndex.Add(cell, index);
+                    counts.Add(0);
                 }
 
-                triangles.Add((m, t));
+                cellOf[m][t / 3] = index;
+                counts[index]++;
             }
         }
 
-        var ordered = cells.OrderBy(static c => c.Key.Z).ThenBy(static c => c.Key.X).ToArray();
+        var lists = new (int Mesh, int Triangle)[counts.Count][];
+        var filled = new int[counts.Count];
+        for (int c = 0; c < counts.Count; c++)
+        {
+            lists[c] = new (int, int)[counts[c]];
+        }
+
+        for (int m = 0; m < sources.Count; m++)
+        {
+            for (int t = 0; t < cellOf[m].Length; t++)
+            {
+                int c = cellOf[m][t];
+                lists[c][filled[c]++] = (m, t * 3);
+            }
+        }
+
+        var ordered = cellIndex.OrderBy(static c => c.Key.Z).ThenBy(static c => c.Key.X).ToArray();
         var written = new List<Mesh>[ordered.Length];
-        Parallel.For(0, ordered.Length, i => written[i] = WriteCell(sources, ordered[i].Value, $"{name} {ordered[i].Key.X},{ordered[i].Key.Z}", maxVertices));
+        Parallel.For(0, ordered.Length, i => written[i] = WriteCell(sources, lists[ordered[i].Value], $"{name} {ordered[i].Key.X},{ordered[i].Key.Z}", maxVertices));
         var result = new List<Mesh>();
         foreach (List<Mesh> cellMeshes in written)
         {
@@ -67,22 +89,23 @@ public static class MeshChunker
     }
 
     /// <summary>One cell's triangles as meshes named <paramref name="name"/> (" 2", " 3", ... after it when the vertex limit splits it).</summary>
-    private static List<Mesh> WriteCell(IReadOnlyList<Mesh> sources, List<(int Mesh, int Triangle)> triangles, string name, int maxVertices)
+    private static List<Mesh> WriteCell(IReadOnlyList<Mesh> sources, (int Mesh, int Triangle)[] triangles, string name, int maxVertices)
     {
         // First the corners are numbered, each source vertex once per mesh made (in the order the
         // triangles first use it); then every mesh is filled at its exact size.
+        int room = Math.Min(maxVertices, triangles.Length * 3);
         var pieces = new List<(List<(int Mesh, int Vertex)> Vertices, int[] Corners, int Triangles)>();
-        var used = new List<(int Mesh, int Vertex)>();
-        var corners = new int[triangles.Count * 3];
+        var used = new List<(int Mesh, int Vertex)>(room);
+        var corners = new int[triangles.Length * 3];
         int firstTriangle = 0;
-        var remap = new Dictionary<(int Mesh, int Vertex), int>();
-        for (int i = 0; i < triangles.Count; i++)
+        var remap = new Dictionary<(int Mesh, int Vertex), int>(room);
+        for (int i = 0; i < triangles.Length; i++)
         {
             (int m, int t) = triangles[i];
             if (used.Count + 3 > maxVertices)
             {
                 pieces.Add((used, corners[(firstTriangle * 3)..(i * 3)], i - firstTriangle));
-                used = [];
+                used = new List<(int Mesh, int Vertex)>(room);
                 remap.Clear();
                 firstTriangle = i;
             }
@@ -101,7 +124,7 @@ public static class MeshChunker
             }
         }
 
-        pieces.Add((used, firstTriangle == 0 ? corners : corners[(firstTriangle * 3)..], triangles.Count - firstTriangle));
+        pieces.Add((used, firstTriangle == 0 ? corners : corners[(firstTriangle * 3)..], triangles.Length - firstTriangle));
         var made = new List<Mesh>(pieces.Count);
         for (int p = 0; p < pieces.Count; p++)
         {

@@ -34,6 +34,18 @@ public sealed class MeshWriter
 
     public int VertexCount => _vertices.Count;
 
+    /// <summary>Makes room for this many more vertices and triangles, so that a big surface written in one go does not copy itself as it grows.</summary>
+    public void Reserve(int vertices, int triangles)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(vertices);
+        ArgumentOutOfRangeException.ThrowIfNegative(triangles);
+        _vertices.EnsureCapacity(_vertices.Count + vertices);
+        _normals.EnsureCapacity(_normals.Count + vertices);
+        _uvs.EnsureCapacity(_uvs.Count + vertices);
+        _colors.EnsureCapacity(_colors.Count + vertices);
+        _triangles.EnsureCapacity(_triangles.Count + triangles * 3);
+    }
+
     public int TriangleCount => _triangles.Count / 3;
 
     /// <summary>Adds a vertex and returns its index.</summary>

@@ -24,6 +24,8 @@ internal static class TrackStrip
         Func<float, float, float> height, Func<int, int, Color> color)
     {
         var path = TrackLayout.Centreline;
+        int cells = Math.Max(0, rows.Count - 1) * Math.Max(0, columns.Count - 1);
+        writer.Reserve(cells * 4, cells * 2);
         for (int r = 0; r + 1 < rows.Count; r++)
         {
             for (int c = 0; c + 1 < columns.Count; c++)

@@ -101,9 +101,15 @@ public static class RaceTrack
             }
         }
 
-        Add(MeshChunker.Chunk(solid, SceneryCell, "Scenery"), TrackSurface.Opaque);
-        Add(MeshChunker.Chunk(near, CrowdCell, "Crowd"), TrackSurface.CrowdNear);
-        Add(MeshChunker.Chunk(far, CrowdCell, "CrowdFar"), TrackSurface.CrowdFar);
+        // The three are cut side by side; their order in the list stays.
+        IReadOnlyList<Mesh>[] cut = new IReadOnlyList<Mesh>[3];
+        Parallel.Invoke(
+            () => cut[0] = MeshChunker.Chunk(solid, SceneryCell, "Scenery"),
+            () => cut[1] = MeshChunker.Chunk(near, CrowdCell, "Crowd"),
+            () => cut[2] = MeshChunker.Chunk(far, CrowdCell, "CrowdFar"));
+        Add(cut[0], TrackSurface.Opaque);
+        Add(cut[1], TrackSurface.CrowdNear);
+        Add(cut[2], TrackSurface.CrowdFar);
         return baked;
 
         void Add(IReadOnlyList<Mesh> meshes, TrackSurface surface)
