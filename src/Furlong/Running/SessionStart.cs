@@ -76,15 +76,17 @@ internal sealed class SessionStart(Options options, string dataDirectory, ulong 
         {
             host.Scenes.LoadNow(scene);
             StartupSteps.Mark("scene built");
-            if (sceneBuilt is not null)
-            {
-                sceneBuilt(host.Scenes.Active);
-                StartupSteps.Mark("uploads worked out");
-            }
         }
         catch (Exception e)
         {
             BuildFailure = e;
+            return;
+        }
+
+        if (sceneBuilt is not null)
+        {
+            sceneBuilt(host.Scenes.Active);
+            StartupSteps.Mark("uploads worked out");
         }
     }
 
