@@ -2,6 +2,7 @@ using Furlong.Engine.Hosting;
 using Furlong.Engine.Input;
 using Furlong.Engine.UI;
 using Furlong.Game.common;
+using Furlong.Game.Content.Sounds;
 using Furlong.Game.Scenes;
 
 namespace Furlong.Bench.Races;
@@ -11,6 +12,7 @@ internal static class BenchHost
 {
     public static GameHost Create(int frames, int width = 1280, int height = 720)
     {
+        MakeSounds();
         var host = new GameHost(new GameHostOptions { Seed = 1, ScreenWidth = width, ScreenHeight = height });
         // The guided first race waits for its gestures: a returning player rides freely.
         host.Prefs.SetInt(PrefKeys.tutorial, TutorialSteps.NoStepPending);
@@ -19,5 +21,18 @@ internal static class BenchHost
         gestures.ClickHandler = host.GetSystem<UiSystem>()!.ClickByName;
         host.InputSources.Add(gestures);
         return host;
+    }
+
+    /// <summary>
+    /// Every sound made before anything is measured, as the game does on spare cores from launch:
+    /// otherwise the first frame to play a sound would make it, and a race would be measured with
+    /// its synthesis in it.
+    /// </summary>
+    private static void MakeSounds()
+    {
+        foreach (string name in GameSounds.Names)
+        {
+            GameSounds.Get(name).Make();
+        }
     }
 }
