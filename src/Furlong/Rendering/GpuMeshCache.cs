@@ -90,33 +90,16 @@ internal sealed class GpuMeshCache
             return;
         }
 
-        // A mesh that never changed is scenery or a prop: welded, and cut into cells when big (see GpuUploadPlan).
-        if (mesh.Version == 0)
+        // A mesh that never changed is scenery or a prop: welded, and cut into cells when big (see
+        // GpuUploadPlan); a part of a changing one goes up whole, as it is.
+        GpuUploadPlan.Cell[] cells = mesh.Version == 0
+            ? GpuUploadPlan.Take(mesh, first, count, WeldFlat, textured)
+            : [GpuUploadPlan.Whole(mesh, first, count, weld: false, textured)];
+        entry.Cells = new GpuCell[cells.Length];
+        for (int i = 0; i < cells.Length; i++)
         {
-            GpuUploadPlan.Cell[] cells = GpuUploadPlan.Take(mesh, first, count, WeldFlat, textured);
-            entry.Cells = new GpuCell[cells.Length];
-            for (int i = 0; i < cells.Length; i++)
-            {
-                entry.Cells[i] = new GpuCell(UploadData(cells[i].Data), cells[i].Data.Flat, cells[i].Centre, cells[i].Radius, cells[i].Triangles);
-            }
-
-            return;
+            entry.Cells[i] = new GpuCell(UploadData(cells[i].Data), cells[i].Data.Flat, cells[i].Centre, cells[i].Radius, cells[i].Triangles);
         }
-
-        int[] all = new int[count];
-        for (int i = 0; i < count; i++)
-        {
-            all[i] = first + i;
-        }
-
-        entry.Cells = [UploadCell(mesh, all, weld: false, textured)];
-    }
-
-    private static GpuCell UploadCell(Mesh mesh, int[] triangles, bool weld, bool textured)
-    {
-        GpuMeshData data = GpuMeshData.Build(mesh, triangles, weld, keepUvs: textured);
-        (Vector3 centre, float radius) = GpuCells.Bounds(mesh, triangles);
-        return new GpuCell(UploadData(data), data.Flat, centre, radius, triangles.Length);
     }
 
     private void Refresh(Entry entry, Mesh mesh, int first, int count, bool textured)

@@ -58,17 +58,31 @@ internal static class GpuUploadPlan
     public static Cell[] Take(Mesh mesh, int first, int count, bool weld, bool textured) =>
         s_prepared.TryRemove((mesh, first, count, weld, textured), out Cell[]? cells) ? cells : Make(mesh, first, count, weld, textured);
 
+    /// <summary>Triangles [first, first + count) of a mesh as one cell, however big, welded or not.</summary>
+    public static Cell Whole(Mesh mesh, int first, int count, bool weld, bool textured) =>
+        Of(mesh, Enumerable.Range(first, count).ToArray(), weld, textured);
+
     private static Cell[] Make(Mesh mesh, int first, int count, bool weld, bool textured)
     {
-        List<int[]> lists = GpuCells.ShouldSplit(mesh, count) ? GpuCells.Split(mesh, first, count) : [Enumerable.Range(first, count).ToArray()];
+        if (!GpuCells.ShouldSplit(mesh, count))
+        {
+            return [Whole(mesh, first, count, weld, textured)];
+        }
+
+        List<int[]> lists = GpuCells.Split(mesh, first, count);
         var cells = new Cell[lists.Count];
         for (int i = 0; i < lists.Count; i++)
         {
-            GpuMeshData data = GpuMeshData.Build(mesh, lists[i], weld, keepUvs: textured);
-            (Vector3 centre, float radius) = GpuCells.Bounds(mesh, lists[i]);
-            cells[i] = new Cell(data, centre, radius, lists[i].Length);
+            cells[i] = Of(mesh, lists[i], weld, textured);
         }
 
         return cells;
+    }
+
+    private static Cell Of(Mesh mesh, int[] triangles, bool weld, bool textured)
+    {
+        GpuMeshData data = GpuMeshData.Build(mesh, triangles, weld, keepUvs: textured);
+        (Vector3 centre, float radius) = GpuCells.Bounds(mesh, triangles);
+        return new Cell(data, centre, radius, triangles.Length);
     }
 }
