@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Furlong.Game.autopilot;
+using Furlong.Game.Autopilot;
 
 namespace Furlong.Balance;
 

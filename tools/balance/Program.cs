@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using Furlong.Balance;
-using Furlong.Game.autopilot;
-using Furlong.Game.autopilot.trials;
-using Furlong.Game.common;
+using Furlong.Game.Autopilot;
+using Furlong.Game.Autopilot.Trials;
+using Furlong.Game.Common;
 
 // Runs every race scene for a number of seeds with the autopilot and the two baselines, one
 // program per race, races side by side, and prints the table (and writes it with --write).

@@ -1,5 +1,5 @@
 using Furlong.Engine.Hosting;
-using Furlong.Game.common;
+using Furlong.Game.Common;
 using Furlong.Game.Scenes;
 
 namespace Furlong.Balance;

@@ -1,5 +1,5 @@
-using Furlong.Game.autopilot;
-using Furlong.Game.autopilot.trials;
+using Furlong.Game.Autopilot;
+using Furlong.Game.Autopilot.Trials;
 
 namespace Furlong.Balance;
 

@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Records the game's spoken cues with espeak-ng and finishes them with sox into small
-# 16-bit mono 22050 Hz WAV files under src/Furlong.Game/content/sounds/voice/, which the
+# 16-bit mono 22050 Hz WAV files under src/Furlong.Game/Content/Sounds/Voice/, which the
 # game embeds. Only needed to change or add a cue; the game and its build never run it.
 #
 #   sudo apt-get install -y espeak-ng sox
@@ -8,7 +8,7 @@
 set -euo pipefail
 
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
-out="$here/../../src/Furlong.Game/content/sounds/voice"
+out="$here/../../src/Furlong.Game/Content/Sounds/Voice"
 
 for tool in espeak-ng sox; do
     if ! command -v "$tool" >/dev/null; then

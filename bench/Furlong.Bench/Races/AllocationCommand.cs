@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics.Tracing;
 using Furlong.Engine.Hosting;
-using Furlong.Game.common;
 
 namespace Furlong.Bench.Races;
 

@@ -1,7 +1,7 @@
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Input;
 using Furlong.Engine.UI;
-using Furlong.Game.common;
+using Furlong.Game.Common;
 using Furlong.Game.Content.Sounds;
 using Furlong.Game.Scenes;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Furlong.Bench.Races;
-using Furlong.Engine.Core;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Rendering;
 

@@ -58,7 +58,7 @@ public abstract class Component
     /// <summary>The host the component's scene runs in.</summary>
     protected static GameHost Host => GameHost.Current;
 
-// A destroyed component reads as missing: `component == null` is true once it is gone.
+    // A destroyed component reads as missing: `component == null` is true once it is gone.
     public static bool operator ==(Component? a, Component? b) => IsNullLike(a) ? IsNullLike(b) : !IsNullLike(b) && ReferenceEquals(a, b);
 
     public static bool operator !=(Component? a, Component? b) => !(a == b);

@@ -234,4 +234,4 @@ public sealed partial class GameObject
 
     private static bool IsNullLike(GameObject? g) => g is null || g.IsDestroyed;
 
-    }
+}

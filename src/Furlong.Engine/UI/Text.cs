@@ -1,4 +1,3 @@
-using System.Globalization;
 using Furlong.Engine.Core;
 
 namespace Furlong.Engine.UI;

@@ -17,7 +17,7 @@ public readonly record struct UiPlace(Vector2 AnchorMin, Vector2 AnchorMax, Vect
     public static UiPlace At(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
         new(anchor, anchor, pivot ?? anchor, position, size);
 
-    /// <summary>A rect of fixed size centred on the parent's centre, moved by <paramref name="position"/>.</summary>
+    /// <summary>A rect of fixed size centred on the parent's centre, moved by (<paramref name="x"/>, <paramref name="y"/>).</summary>
     public static UiPlace Centered(float width, float height, float x = 0, float y = 0) =>
         new(Anchors.Center, Anchors.Center, Anchors.Center, new Vector2(x, y), new Vector2(width, height));
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Furlong.Engine.Rendering;
-using RlMesh = Raylib_cs.Mesh;
 using static Raylib_cs.Raylib;
+using RlMesh = Raylib_cs.Mesh;
 
 namespace Furlong.Rendering;
 

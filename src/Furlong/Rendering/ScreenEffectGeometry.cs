@@ -1,5 +1,4 @@
 using System.Numerics;
-using Furlong.Engine.Rendering;
 
 namespace Furlong.Rendering;
 

@@ -1,6 +1,6 @@
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Input;
-using Furlong.Game.autopilot;
+using Furlong.Game.Autopilot;
 
 namespace Furlong.Running;
 

@@ -5,7 +5,7 @@ using Furlong.Engine.Input;
 using Furlong.Engine.Logging;
 using Furlong.Engine.Scenes;
 using Furlong.Engine.UI;
-using Furlong.Game.common;
+using Furlong.Game.Common;
 using Furlong.Game.Scenes;
 
 namespace Furlong.Running;

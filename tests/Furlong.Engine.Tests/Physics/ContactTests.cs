@@ -1,6 +1,5 @@
 using System.Numerics;
 using Furlong.Engine.Core;
-using Furlong.Engine.Paths;
 using Furlong.Engine.Physics;
 using Furlong.Engine.Tests.Motion;
 using Furlong.Engine.Tests.Paths;

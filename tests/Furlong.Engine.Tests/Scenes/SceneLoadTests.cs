@@ -84,7 +84,7 @@ public sealed class SceneLoadTests : IDisposable
     [Fact]
     public void A_load_replaces_the_scene_at_the_end_of_the_frame_and_saves_the_store()
     {
-        using var folder = new Storage.TempDirectory();
+        using var folder = new TempFolder();
         using var host = new GameHost(new GameHostOptions { DataDirectory = folder.Path });
         host.Scenes.Register("a", _ => new GameObject("a"));
         host.Scenes.Register("b", _ => new GameObject("b"));

@@ -1,18 +1,17 @@
 using Furlong.Engine.Input;
 using Furlong.Engine.Settings;
-using Furlong.Engine.Tests.Storage;
 
 namespace Furlong.Engine.Tests.Settings;
 
 public class GameSettingsTests
 {
-    private static GameSettings Open(TempDirectory dir, List<string>? log = null) =>
+    private static GameSettings Open(TempFolder dir, List<string>? log = null) =>
         new(dir.Path, line => log?.Add(line));
 
     [Fact]
     public void Without_a_file_every_setting_has_its_default_and_nothing_is_written()
     {
-        using var dir = new TempDirectory();
+        using var dir = new TempFolder();
         GameSettings s = Open(dir);
         Assert.Equal((100, 100, 100), (s.MasterVolume, s.MusicVolume, s.EffectsVolume));
         Assert.Equal(WindowMode.Windowed, s.WindowMode);
@@ -50,7 +49,7 @@ public class GameSettingsTests
     [MemberData(nameof(Options))]
     public void A_change_is_saved_at_once_and_read_back_by_the_next_launch(string option, Action<GameSettings> change, Func<GameSettings, object> read, object expected)
     {
-        using var dir = new TempDirectory();
+        using var dir = new TempFolder();
         GameSettings first = Open(dir);
         int version = first.Version;
         change(first);
@@ -69,7 +68,7 @@ public class GameSettingsTests
     [InlineData("{\"vsync\": true}")]
     public void A_damaged_file_is_kept_aside_and_the_defaults_are_used(string contents)
     {
-        using var dir = new TempDirectory();
+        using var dir = new TempFolder();
         File.WriteAllText(dir.File(GameSettings.FileName), contents);
         var log = new List<string>();
         GameSettings s = Open(dir, log);
@@ -95,7 +94,7 @@ public class GameSettingsTests
     [InlineData("key.Jump", "\"NoSuchKey\"", "key.Jump", (int)Key.Up)]
     public void A_bad_value_costs_only_itself_and_is_named_in_the_log(string member, string json, string read, int expected)
     {
-        using var dir = new TempDirectory();
+        using var dir = new TempFolder();
         File.WriteAllText(dir.File(GameSettings.FileName), $"{{\"{member}\": {json}, \"reducedMotion\": 1}}");
         var log = new List<string>();
         GameSettings s = Open(dir, log);
@@ -117,7 +116,7 @@ public class GameSettingsTests
     [Fact]
     public void Binding_a_key_another_control_holds_swaps_the_two_and_reserved_keys_are_refused()
     {
-        using var dir = new TempDirectory();
+        using var dir = new TempFolder();
         GameSettings s = Open(dir);
         Assert.True(s.Bind(ControlAction.Jump, Key.Left));
         Assert.Equal(Key.Left, s.KeyFor(ControlAction.Jump));
@@ -138,7 +137,7 @@ public class GameSettingsTests
     [Fact]
     public void A_file_that_gives_two_controls_one_key_leaves_every_control_a_key_of_its_own()
     {
-        using var dir = new TempDirectory();
+        using var dir = new TempFolder();
         File.WriteAllText(dir.File(GameSettings.FileName), "{\"key.Left\": \"Q\", \"key.Right\": \"Q\"}");
         var log = new List<string>();
         GameSettings s = Open(dir, log);

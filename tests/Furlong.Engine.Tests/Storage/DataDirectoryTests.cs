@@ -8,7 +8,7 @@ public sealed class DataDirectoryTests : IDisposable
     // Paths in the table are relative to a root that is absolute on the machine running the tests.
     private static readonly string Root = Path.GetPathRoot(Path.GetTempPath())!;
 
-    private readonly TempDirectory _dir = new();
+    private readonly TempFolder _dir = new();
 
     public void Dispose() => _dir.Dispose();
 

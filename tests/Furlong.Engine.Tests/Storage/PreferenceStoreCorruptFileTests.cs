@@ -11,7 +11,7 @@ public sealed class PreferenceStoreCorruptFileTests : IDisposable
 {
     private const string AsideName = "prefs.json.corrupt-" + FixedClock.NoonStamp;
 
-    private readonly TempDirectory _dir = new();
+    private readonly TempFolder _dir = new();
     private readonly List<string> _log = [];
 
     public void Dispose() => _dir.Dispose();

@@ -8,7 +8,7 @@ namespace Furlong.Engine.Tests.Storage;
 /// </summary>
 public sealed class PreferenceStoreCrashTests : IDisposable
 {
-    private readonly TempDirectory _dir = new();
+    private readonly TempFolder _dir = new();
     private readonly List<string> _log = [];
 
     public void Dispose() => _dir.Dispose();

@@ -6,7 +6,7 @@ namespace Furlong.Engine.Tests.Storage;
 /// <summary>A save the disk refuses: the old file stays as it was and the game goes on.</summary>
 public sealed class PreferenceStoreFailedSaveTests : IDisposable
 {
-    private readonly TempDirectory _dir = new();
+    private readonly TempFolder _dir = new();
     private readonly List<string> _log = [];
     private readonly byte[] _oldFile;
 

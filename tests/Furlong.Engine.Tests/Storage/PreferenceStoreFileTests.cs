@@ -5,7 +5,7 @@ namespace Furlong.Engine.Tests.Storage;
 
 public sealed class PreferenceStoreFileTests : IDisposable
 {
-    private readonly TempDirectory _dir = new();
+    private readonly TempFolder _dir = new();
     private readonly List<string> _log = [];
 
     public void Dispose() => _dir.Dispose();

@@ -1,4 +1,3 @@
-using Furlong.Engine.Core;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.UI;
 

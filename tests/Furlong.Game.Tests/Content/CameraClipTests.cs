@@ -1,7 +1,7 @@
 using System.Numerics;
 using Furlong.Engine.Animation;
 using Furlong.Engine.Mathematics;
-using Furlong.Game.common;
+using Furlong.Game.Common;
 using Furlong.Game.Content.Clips;
 
 namespace Furlong.Game.Tests.Content;

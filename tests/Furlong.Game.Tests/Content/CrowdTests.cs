@@ -2,7 +2,7 @@ using System.Numerics;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Rendering;
 using Furlong.Game.Content.Track;
-using Furlong.Game.scenes.level;
+using Furlong.Game.Scenes.Level;
 
 namespace Furlong.Game.Tests.Content;
 

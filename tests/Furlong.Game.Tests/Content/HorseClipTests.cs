@@ -1,6 +1,6 @@
 using Furlong.Engine.Animation;
 using Furlong.Engine.Core;
-using Furlong.Game.common;
+using Furlong.Game.Common;
 using Furlong.Game.Content.Clips;
 using Furlong.Game.Content.Models;
 using EngineAnimation = Furlong.Engine.Animation.Animation;

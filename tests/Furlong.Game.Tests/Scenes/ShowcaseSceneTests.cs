@@ -1,7 +1,7 @@
 using System.Numerics;
+using Furlong.Engine.Audio;
 using Furlong.Engine.Core;
 using Furlong.Engine.Hosting;
-using Furlong.Engine.Audio;
 using Furlong.Engine.Rendering;
 using Furlong.Engine.UI;
 using Furlong.Game.Scenes;

@@ -1,0 +1,14 @@
+using Furlong.Engine.Core;
+
+namespace Furlong.Game.Fx;
+
+/// <summary>Shows another object <see cref="TimeDelay"/> seconds after the start, if there is one.</summary>
+public class ActivateMeTimed : Behaviour
+{
+    public GameObject? ObjectToActivate;
+    public float TimeDelay = 0.1f;
+
+    protected override void Start() => Invoke(nameof(ACTIVATE), TimeDelay);
+
+    public void ACTIVATE() => ObjectToActivate?.SetActive(true);
+}

@@ -1,0 +1,13 @@
+using Furlong.Engine.Core;
+
+namespace Furlong.Game.Fx;
+
+/// <summary>Hides its object <see cref="DisableTime"/> seconds after every time it is shown.</summary>
+public class DisableMeAfterTime2 : Behaviour
+{
+    public float DisableTime = 3f;
+
+    protected override void OnEnable() => Invoke(nameof(DisME), DisableTime);
+
+    public void DisME() => GameObject.SetActive(false);
+}

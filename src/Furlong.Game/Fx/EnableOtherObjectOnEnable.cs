@@ -1,0 +1,18 @@
+using Furlong.Engine.Core;
+
+namespace Furlong.Game.Fx;
+
+/// <summary>Brings another object along: shown <see cref="DelayTime"/> after this one is, hidden as soon as this one is hidden.</summary>
+public class EnableOtherObjectOnEnable : Behaviour
+{
+    public GameObject? ObjectToEnable;
+    public float DelayTime = 1f;
+
+    protected override void OnEnable() => Invoke(nameof(EnObject), DelayTime);
+
+    protected override void OnDisable() => Invoke(nameof(DisObject), 0f);
+
+    public void EnObject() => ObjectToEnable!.SetActive(true);
+
+    public void DisObject() => ObjectToEnable!.SetActive(false);
+}

@@ -1,0 +1,23 @@
+namespace Furlong.Game.Menus.Settings;
+
+/// <summary>The rows of the settings screen, in order: each row's index into the panel's values.</summary>
+public static class SettingsRow
+{
+    public const int Sound = 0;
+    public const int Music = 1;
+    public const int MasterVolume = 2;
+    public const int MusicVolume = 3;
+    public const int EffectsVolume = 4;
+    public const int WindowMode = 5;
+    public const int FrameCap = 6;
+    public const int VSync = 7;
+    public const int UiScale = 8;
+    public const int PushMode = 9;
+    public const int ReducedMotion = 10;
+    public const int HighContrast = 11;
+
+    /// <summary>Then one row per control, in the order of the settings' controls.</summary>
+    public const int FirstKey = 12;
+
+    public const int Count = FirstKey + 6;
+}

@@ -1,0 +1,13 @@
+using Furlong.Engine.Core;
+
+namespace Furlong.Game.Menus.Store;
+
+/// <summary>The offer panel's pointing hand: each time it appears it goes away again <see cref="DeactivationTime"/> seconds later.</summary>
+public class InappHandManager : Behaviour
+{
+    public float DeactivationTime = 3f;
+
+    protected override void OnEnable() => Invoke(nameof(DisableMe), DeactivationTime);
+
+    public void DisableMe() => GameObject.SetActive(false);
+}

@@ -1,0 +1,16 @@
+using Furlong.Engine.Core;
+
+namespace Furlong.Game.Race.Contacts;
+
+/// <summary>Removes its object once the race's controller shows the level-failed screen.</summary>
+public class DestroyOnFuelEndedCS : Behaviour
+{
+    protected override void Update()
+    {
+        Game_Manager_CS? controller = Game_Manager_CS.instance;
+        if (controller != null && controller.Level_Failed_Screen)
+        {
+            GameObject.Destroy(GameObject);
+        }
+    }
+}

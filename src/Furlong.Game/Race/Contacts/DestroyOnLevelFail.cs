@@ -1,0 +1,17 @@
+using Furlong.Engine.Core;
+
+namespace Furlong.Game.Race.Contacts;
+
+/// <summary>Removes its object once its race controller shows the level-failed screen.</summary>
+public class DestroyOnLevelFail : Behaviour
+{
+    public Game_Manager_CS? GMCS;
+
+    protected override void Update()
+    {
+        if (GMCS!.Level_Failed_Screen)
+        {
+            GameObject.Destroy(GameObject);
+        }
+    }
+}

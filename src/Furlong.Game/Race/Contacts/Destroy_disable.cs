@@ -1,0 +1,17 @@
+using Furlong.Engine.Core;
+
+namespace Furlong.Game.Race.Contacts;
+
+/// <summary>Takes another object with it: when this object is switched off, <see cref="root"/> is destroyed.</summary>
+public class Destroy_disable : Behaviour
+{
+    public GameObject? root;
+
+    protected override void OnDisable()
+    {
+        if (root is not null)
+        {
+            GameObject.Destroy(root);
+        }
+    }
+}

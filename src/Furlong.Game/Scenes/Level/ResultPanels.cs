@@ -1,0 +1,61 @@
+using System.Numerics;
+using Furlong.Engine.Audio;
+using Furlong.Engine.Core;
+using Furlong.Engine.UI;
+using Furlong.Game.Content.Sounds;
+using Furlong.Game.Race.Hud;
+using Furlong.Game.Race.Screens;
+
+namespace Furlong.Game.Scenes.Level;
+
+/// <summary>
+/// The result panels on the race's result screens: the failure line with its sound on the
+/// level-failed screen, and a cash panel beside the card on both the level-complete and the
+/// level-failed screen. A lost race banks its cash too: what the player picked up is theirs
+/// whichever way the race ends, and the store reads only the banked total.
+/// </summary>
+public static class ResultPanels
+{
+    public static void Build(RaceScreens screens, PlayerRig player)
+    {
+        FailManager fail = screens.LevelFailed.AddComponent<FailManager>();
+        fail.TextFeild = screens.FailReason;
+        fail.main_camera = player.RaceCamera.Transform;
+        fail.tired_sound = GameSounds.Get(SoundNames.VoiceHorseTired);
+        fail.eliminate_sound = GameSounds.Get(SoundNames.VoiceEliminated);
+
+        CashPanel(screens.LevelComplete);
+        CashPanel(screens.LevelFailed);
+    }
+
+    /// <summary>The race's cash and the total beside a result card, counted up by <see cref="CashStatsManager"/>.</summary>
+    public static CashStatsManager CashPanel(GameObject screen)
+    {
+        Image panel = UiBuilder.Panel(screen.Transform, "CashPanel", UiPlace.Centered(420, 440, 700, 0), RacePalette.Card, 36f);
+        Transform t = panel.Transform;
+        UiBuilder.Text(t, "RaceCashLabel", "RACE CASH", 34, UiPlace.At(Anchors.Top, new Vector2(0, -40), new Vector2(380, 50)), color: RacePalette.Title, bold: true);
+        Text race = UiBuilder.Text(t, "ECash", "0", 64, UiPlace.At(Anchors.Top, new Vector2(0, -100), new Vector2(380, 80)), bold: true);
+        UiBuilder.Text(t, "TotalCashLabel", "TOTAL CASH", 34, UiPlace.At(Anchors.Top, new Vector2(0, -230), new Vector2(380, 50)), color: RacePalette.Title, bold: true);
+        Text total = UiBuilder.Text(t, "TCash", "0", 64, UiPlace.At(Anchors.Top, new Vector2(0, -290), new Vector2(380, 80)), bold: true);
+
+        CashStatsManager stats = panel.GameObject.AddComponent<CashStatsManager>();
+        stats.ECash = race;
+        stats.TCash = total;
+        stats.CoinSoundSource = CoinSound(panel.GameObject, "CoinSound", 1f);
+        stats.CoinSoundSource2 = CoinSound(panel.GameObject, "CoinSound2", 1.5f);
+        return stats;
+    }
+
+    // Plays while shown: the count-up switches it on and off.
+    private static GameObject CoinSound(GameObject parent, string name, float pitch)
+    {
+        var obj = new GameObject(name, parent.Transform);
+        AudioSource source = obj.AddComponent<AudioSource>();
+        source.Clip = GameSounds.Get(SoundNames.CoinCountUp);
+        source.Loop = true;
+        source.Pitch = pitch;
+        source.Volume = 0.5f;
+        obj.SetActive(false);
+        return obj;
+    }
+}

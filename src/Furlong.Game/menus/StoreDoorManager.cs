@@ -1,8 +1,0 @@
-using Furlong.Engine.Core;
-
-namespace Furlong.Game.menus;
-
-/// <summary>Marks the store's door. The door is scenery: it takes part in nothing.</summary>
-public class StoreDoorManager : Behaviour
-{
-}

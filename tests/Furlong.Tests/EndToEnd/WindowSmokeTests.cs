@@ -1,0 +1,81 @@
+using System.Diagnostics;
+
+namespace Furlong.Tests.EndToEnd;
+
+/// <summary>
+/// The real window, drawn under a virtual screen (xvfb-run): the showcase runs a few hundred
+/// frames headed and its last frame must be a real picture, not a blank or one-colour screen.
+/// Skipped where xvfb-run is not installed (.ci/run installs it).
+/// </summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [XvfbFact]
+    public async Task The_showcase_draws_a_full_varied_picture_in_the_window_and_exits_cleanly()
+    {
+        string shot = _folder.File("shots/showcase.png");
+        string report = _folder.File("report.json");
+
+        (int code, string output) = await RunUnderXvfb("--scene", "Showcase", "--frames", "300", "--seed", "5",
+            "--screenshot", shot, "--report", report, "--data-dir", _folder.File("data"));
+
+        Assert.True(code == 0, $"exit code {code}\n{output}");
+        using (var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report)))
+        {
+            Assert.Equal(300, json.RootElement.GetProperty("frames").GetInt32());
+            Assert.Equal("frames", json.RootElement.GetProperty("end").GetString());
+            Assert.Equal(0, json.RootElement.GetProperty("errorLines").GetInt32());
+        }
+        PngPicture picture = PngPicture.Load(shot);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+
+        var counts = new Dictionary<int, int>();
+        for (int y = 0; y < picture.Height; y += 2)
+        {
+            for (int x = 0; x < picture.Width; x += 2)
+            {
+                (byte r, byte g, byte b) = picture.At(x, y);
+                int key = (r >> 3) << 10 | (g >> 3) << 5 | (b >> 3);
+                counts[key] = counts.GetValueOrDefault(key) + 1;
+            }
+        }
+
+        int samples = counts.Values.Sum();
+        int commonest = counts.Values.Max();
+        Assert.True(counts.Count > 200, $"only {counts.Count} distinct colours: a blank or flat picture");
+        Assert.True(commonest < samples / 3, $"one colour covers {100.0 * commonest / samples:0}% of the picture");
+    }
+
+    private static async Task<(int Code, string Output)> RunUnderXvfb(params string[] args)
+    {
+        var start = new ProcessStartInfo("xvfb-run")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string a in (string[])["-a", "-s", "-screen 0 1280x720x24", "dotnet", typeof(Furlong.Running.Launcher).Assembly.Location, .. args])
+        {
+            start.ArgumentList.Add(a);
+        }
+
+        using var process = Process.Start(start)!;
+        Task<string> stdout = process.StandardOutput.ReadToEndAsync();
+        Task<string> stderr = process.StandardError.ReadToEndAsync();
+        using var cancel = new CancellationTokenSource(TimeSpan.FromSeconds(90));
+        try
+        {
+            await process.WaitForExitAsync(cancel.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("the windowed run did not end within 90 s");
+        }
+
+        return (process.ExitCode, await stdout + await stderr);
+    }
+}
