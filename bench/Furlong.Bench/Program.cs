@@ -8,6 +8,7 @@ using Furlong.Bench.Window;
 //   races [FRAMES] [SCENE...]   every race scene and the menu, played headless (default 7200 frames)
 //   engine [FRAMES]             the engine's frame in synthetic scenes (default 60000 frames)
 //   alloc SCENE [FRAMES]        what a scene's steady frames allocate, by phase and component
+//   cost SCENE [FRAMES]         where a scene's logic frame goes, by phase and component
 //   primitives [BDN ARGS]       engine primitives under BenchmarkDotNet (scheduled calls, store reads, transforms, contacts, rays, clips)
 //   startup SCENE               where a cold start's time goes before the first frame
 //   scenery SCENE               where a scene's triangles and draws are
@@ -26,6 +27,8 @@ switch (command)
         return EngineCommand.Run(count ?? 60_000);
     case "alloc" when rest.Length > 0:
         return AllocationCommand.Run(rest[0], rest.Length > 1 && int.TryParse(rest[1], NumberStyles.None, CultureInfo.InvariantCulture, out int f) && f > 0 ? f : 36_000);
+    case "cost" when rest.Length > 0:
+        return CostCommand.Run(rest[0], rest.Length > 1 && int.TryParse(rest[1], NumberStyles.None, CultureInfo.InvariantCulture, out int cf) && cf > 0 ? cf : 18_000);
     case "window":
         return WindowCommand.Run(rest.Length > 0 && count is null ? rest[0] : "Level4",
             rest.Length > 1 && int.TryParse(rest[1], NumberStyles.None, CultureInfo.InvariantCulture, out int wf) && wf > 0 ? wf : 1800);

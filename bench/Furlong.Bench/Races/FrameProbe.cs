@@ -7,7 +7,8 @@ namespace Furlong.Bench.Races;
 
 /// <summary>
 /// Steps a frame as <see cref="GameHost.Step"/> does, phase by phase, and charges the bytes each
-/// phase allocates to it: to the system, or to the behaviour's type for the component phases.
+/// phase allocates (or, timing, the stopwatch ticks it takes) to it: to the system, or to the
+/// behaviour's type for the component phases.
 /// A tool for finding garbage, not a second engine: keep its order in step with GameHost.Step.
 /// The behaviour lists are read once by reflection when a scene is first probed.
 /// </summary>
@@ -23,9 +24,15 @@ internal sealed class FrameProbe
     private List<Behaviour> _lateUpdate = [];
     private List<Behaviour> _gui = [];
 
-    public FrameProbe(GameHost host) => _host = host;
+    private readonly bool _timing;
 
-    /// <summary>Bytes by phase and culprit, summed over the probed frames.</summary>
+    public FrameProbe(GameHost host, bool timing = false)
+    {
+        _host = host;
+        _timing = timing;
+    }
+
+    /// <summary>Bytes (or ticks) by phase and culprit, summed over the probed frames.</summary>
     public Dictionary<string, long> Bytes { get; } = [];
 
     public void Step()
@@ -152,5 +159,5 @@ internal sealed class FrameProbe
         Seen[culprit] = Seen.TryGetValue(culprit, out var seen) ? (seen.Frames + 1, seen.FirstSeconds, now) : (1, now, now);
     }
 
-    private static long Now() => GC.GetAllocatedBytesForCurrentThread();
+    private long Now() => _timing ? System.Diagnostics.Stopwatch.GetTimestamp() : GC.GetAllocatedBytesForCurrentThread();
 }
