@@ -12,12 +12,24 @@ namespace Furlong.Engine.Timing;
 public sealed class Scheduler
 {
     private readonly GameHost _host;
-    private readonly List<ScheduledCall> _calls = new(64);
-    private readonly List<ScheduledCall> _due = new(16);
-    private readonly Stack<ScheduledCall> _pool = new();
+    // Room for what a race keeps scheduled at once. A bend asks for its second hoof-scrape
+    // sound every frame, half a second ahead, so some thirty calls wait at a time: made up front,
+    // the first bend of a program's first race takes them from the pool instead of allocating.
+    private const int ReadyCalls = 64;
+
+    private readonly List<ScheduledCall> _calls = new(2 * ReadyCalls);
+    private readonly List<ScheduledCall> _due = new(ReadyCalls);
+    private readonly Stack<ScheduledCall> _pool = new(2 * ReadyCalls);
     private long _sequence;
 
-    internal Scheduler(GameHost host) => _host = host;
+    internal Scheduler(GameHost host)
+    {
+        _host = host;
+        for (int i = 0; i < ReadyCalls; i++)
+        {
+            _pool.Push(new ScheduledCall());
+        }
+    }
 
     public int Count => _calls.Count;
 
