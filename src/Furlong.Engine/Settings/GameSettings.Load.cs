@@ -14,6 +14,7 @@ public sealed partial class GameSettings
         _vsync = ReadFlag(SettingKeys.VSync, true);
         _reducedMotion = ReadFlag(SettingKeys.ReducedMotion, false);
         _highContrastHud = ReadFlag(SettingKeys.HighContrastHud, false);
+        _captions = _store.HasKey(SettingKeys.Captions) ? ReadFlag(SettingKeys.Captions, false) : null;
 
         int cap = ReadInt(SettingKeys.FrameCap, 60, 0, int.MaxValue);
         _frameCap = NearestFrameCap(cap);

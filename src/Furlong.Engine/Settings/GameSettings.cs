@@ -33,6 +33,8 @@ public sealed partial class GameSettings
     private PushMode _pushMode;
     private bool _reducedMotion;
     private bool _highContrastHud;
+    private bool? _captions;
+    private bool _soundDeviceOpen;
 
     /// <summary>Opens settings.json in the data folder; null keeps the settings in memory.</summary>
     public GameSettings(string? dataDirectory, Action<string> log, IStoreFileSystem? fileSystem = null)
@@ -114,6 +116,42 @@ public sealed partial class GameSettings
     {
         get => _highContrastHud;
         set => StoreFlag(SettingKeys.HighContrastHud, ref _highContrastHud, value);
+    }
+
+    /// <summary>
+    /// Spoken cues also written on screen. Until the player chooses, they are on exactly when no
+    /// sound device is open, so a silent machine still tells the race.
+    /// </summary>
+    public bool Captions
+    {
+        get => _captions ?? !_soundDeviceOpen;
+        set
+        {
+            if (_captions == value)
+            {
+                return;
+            }
+
+            _captions = value;
+            _store.SetInt(SettingKeys.Captions, value ? 1 : 0);
+            Changed();
+        }
+    }
+
+    /// <summary>Whether the program has a sound device to play on; set by the window once it has tried to open one. Not saved.</summary>
+    public bool SoundDeviceOpen
+    {
+        get => _soundDeviceOpen;
+        set
+        {
+            if (_soundDeviceOpen == value)
+            {
+                return;
+            }
+
+            _soundDeviceOpen = value;
+            Version++;
+        }
     }
 
     /// <summary>Writes settings.json now if anything changed since the last save.</summary>

@@ -47,6 +47,12 @@ public class MainCamAnimationPlayerCS : Behaviour
             Invoke(nameof(PlayLetsStartAudio), 3.3f);
             Invoke(nameof(DisLetsStartAudio), 5f);
         }
+        else
+        {
+            // Silent, the cues are still captioned at their moments.
+            Invoke(nameof(CaptionGetReady), 2.2f);
+            Invoke(nameof(CaptionLetsStart), 3.3f);
+        }
     }
 
     /// <summary>The opening move, unless a boost or slow motion is still flagged from before.</summary>
@@ -65,6 +71,10 @@ public class MainCamAnimationPlayerCS : Behaviour
     public void PlayLetsStartAudio() => LetsStartAudio!.SetActive(true);
 
     public void DisLetsStartAudio() => LetsStartAudio!.SetActive(false);
+
+    public void CaptionGetReady() => Furlong.Game.Race.Hud.VoiceCaption.Silent(GetReadyAudio);
+
+    public void CaptionLetsStart() => Furlong.Game.Race.Hud.VoiceCaption.Silent(LetsStartAudio);
 
     public void StartUpAnimComplete() => Prefs.SetInt(PrefKeys.Playing_Start_Up_Animation, 0);
 

@@ -6,6 +6,7 @@ using Furlong.Engine.Hosting;
 using Furlong.Engine.UI;
 using Furlong.Game.Common;
 using Furlong.Game.Fx;
+using Furlong.Game.Race.Hud;
 using Furlong.Game.Tutorial;
 
 namespace Furlong.Game.Race;
@@ -125,9 +126,16 @@ public class LapCountManagerCS : Behaviour
         {
             Can_Ccheck = false;
             CurrentLap++;
-            if (CurrentLap != 1 && CurrentLap <= FinalLap && SoundOn())
+            if (CurrentLap != 1 && CurrentLap <= FinalLap)
             {
-                LapCompleteAudio!.SetActive(true);
+                if (SoundOn())
+                {
+                    LapCompleteAudio!.SetActive(true);
+                }
+                else
+                {
+                    VoiceCaption.Silent(LapCompleteAudio);
+                }
             }
 
             if (CurrentLap == FinalLap)
@@ -146,6 +154,10 @@ public class LapCountManagerCS : Behaviour
         if (SoundOn())
         {
             FinalLapAudio!.SetActive(true);
+        }
+        else
+        {
+            VoiceCaption.Silent(FinalLapAudio);
         }
     }
 

@@ -2,6 +2,7 @@ using Furlong.Engine;
 using Furlong.Engine.Core;
 using Furlong.Game.Common;
 using Furlong.Game.Content.Clips;
+using Furlong.Game.Race.Hud;
 using EngineAnimation = Furlong.Engine.Animation.Animation;
 
 namespace Furlong.Game.Race;
@@ -32,6 +33,12 @@ public class StartUpAnimationPlayer : Behaviour
             Invoke(nameof(PlayLetsStartAudio), 2.3f);
             Invoke(nameof(DisLetsStartAudio), 5f);
         }
+        else
+        {
+            // Silent, the cues are still captioned at their moments.
+            Invoke(nameof(CaptionGetReady), 0.3f);
+            Invoke(nameof(CaptionLetsStart), 2.3f);
+        }
 
         PlayRandomAnimation();
         Prefs.SetInt(PrefKeys.Playing_Start_Up_Animation, 1);
@@ -52,6 +59,10 @@ public class StartUpAnimationPlayer : Behaviour
     public void PlayLetsStartAudio() => LetsStartAudio!.SetActive(true);
 
     public void DisLetsStartAudio() => LetsStartAudio!.SetActive(false);
+
+    public void CaptionGetReady() => VoiceCaption.Silent(GetReadyAudio);
+
+    public void CaptionLetsStart() => VoiceCaption.Silent(LetsStartAudio);
 
     public void StartUpAnimComplete() => Prefs.SetInt(PrefKeys.Playing_Start_Up_Animation, 0);
 }

@@ -1,6 +1,7 @@
 using Furlong.Engine;
 using Furlong.Engine.Core;
 using Furlong.Game.Common;
+using Furlong.Game.Race.Hud;
 
 namespace Furlong.Game.Tutorial;
 
@@ -119,6 +120,10 @@ public partial class SwipeCS_Tutorial
         if (SoundOn())
         {
             voice.SetActive(true);
+        }
+        else
+        {
+            VoiceCaption.Silent(voice);
         }
     }
 

@@ -4,6 +4,7 @@ using Furlong.Engine.Core;
 using Furlong.Engine.Input;
 using Furlong.Game.Common;
 using Furlong.Game.Fx;
+using Furlong.Game.Race.Hud;
 using Furlong.Game.Race;
 using Furlong.Game.Race.Player;
 
@@ -193,6 +194,10 @@ public partial class SwipeCS_Tutorial : Behaviour
             if (SoundOn())
             {
                 notice.SetActive(true);
+            }
+            else
+            {
+                VoiceCaption.Silent(notice);
             }
         }
     }

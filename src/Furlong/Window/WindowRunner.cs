@@ -78,6 +78,9 @@ internal sealed partial class WindowRunner : IGameRunner
             }
 
             _audio.Load(_settings.Mute, host.Log);
+
+            // Captions follow the device until the player chooses: on when nothing can be heard.
+            host.Settings.SoundDeviceOpen = _audio.IsOpen;
             if (_audio.IsOpen)
             {
                 _ = SoundWarmUp.MakeLoops();

@@ -43,7 +43,26 @@ public class GameSettingsTests
         { "reduced motion", s => s.ReducedMotion = true, s => s.ReducedMotion, true },
         { "high contrast", s => s.HighContrastHud = true, s => s.HighContrastHud, true },
         { "jump key", s => s.Bind(ControlAction.Jump, Key.W), s => s.KeyFor(ControlAction.Jump), Key.W },
+        { "captions", s => s.Captions = false, s => s.Captions, false },
     };
+
+    [Fact]
+    public void Captions_follow_the_sound_device_until_the_player_chooses_and_the_choice_is_kept()
+    {
+        using var dir = new TempFolder();
+        GameSettings s = Open(dir);
+        Assert.True(s.Captions, "nothing can be heard before a device opens");
+        int version = s.Version;
+        s.SoundDeviceOpen = true;
+        Assert.False(s.Captions);
+        Assert.True(s.Version > version, "a device opening must reach the screens");
+        Assert.Empty(dir.Entries());
+
+        s.Captions = true;
+        GameSettings next = Open(dir);
+        next.SoundDeviceOpen = true;
+        Assert.True(next.Captions, "the player's choice gave way to the device");
+    }
 
     [Theory]
     [MemberData(nameof(Options))]

@@ -36,6 +36,8 @@ public partial class SettingsPanel
 
     public void FlipHighContrast() => PlayerSettings.Current.HighContrastHud = !PlayerSettings.Current.HighContrastHud;
 
+    public void FlipCaptions() => PlayerSettings.Current.Captions = !PlayerSettings.Current.Captions;
+
     public void ResetKeys()
     {
         StopListening();
@@ -96,6 +98,7 @@ public partial class SettingsPanel
         Show(SettingsRow.PushMode, s.PushMode == PushMode.Hold ? "HOLD" : "TOGGLE");
         Show(SettingsRow.ReducedMotion, OnOff(s.ReducedMotion));
         Show(SettingsRow.HighContrast, OnOff(s.HighContrastHud));
+        Show(SettingsRow.Captions, OnOff(s.Captions));
         for (int i = 0; i < GameSettings.Actions.Length; i++)
         {
             ControlAction action = GameSettings.Actions[i];

@@ -15,9 +15,10 @@ public static class SettingsRow
     public const int PushMode = 9;
     public const int ReducedMotion = 10;
     public const int HighContrast = 11;
+    public const int Captions = 12;
 
     /// <summary>Then one row per control, in the order of the settings' controls.</summary>
-    public const int FirstKey = 12;
+    public const int FirstKey = 13;
 
     public const int Count = FirstKey + 6;
 }

@@ -3,6 +3,7 @@ using Furlong.Engine.Audio;
 using Furlong.Engine.Core;
 using Furlong.Engine.UI;
 using Furlong.Game.Common;
+using Furlong.Game.Race.Hud;
 
 namespace Furlong.Game.Race.Screens;
 
@@ -27,9 +28,12 @@ public class FailManager : Behaviour
     /// <summary>A sound may still play for this showing of the panel.</summary>
     public bool eliminate_once;
 
+    private bool _captioned;
+
     protected override void OnEnable()
     {
         eliminate_once = true;
+        _captioned = false;
         Update_();
     }
 
@@ -77,6 +81,13 @@ public class FailManager : Behaviour
         {
             eliminate_once = false;
             AudioSource.PlayClipAtPoint(clip, main_camera.Position, 1f);
+        }
+
+        // Heard or not, the line is captioned once per showing.
+        if (!_captioned)
+        {
+            _captioned = true;
+            CaptionLine.Say(clip.Name);
         }
     }
 }

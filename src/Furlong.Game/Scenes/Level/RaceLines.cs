@@ -5,6 +5,7 @@ using Furlong.Engine.Physics;
 using Furlong.Game.Content.Sounds;
 using Furlong.Game.Content.Track;
 using Furlong.Game.Fx;
+using Furlong.Game.Race.Hud;
 using Furlong.Game.Race;
 
 namespace Furlong.Game.Scenes.Level;
@@ -56,6 +57,7 @@ public static class RaceLines
         AudioSource source = obj.AddComponent<AudioSource>();
         source.Clip = GameSounds.Get(sound);
         source.PlayOnAwake = true;
+        VoiceCaption.Add(obj, sound);
         obj.AddComponent<DeactivateMeAfter>().DeactivationTime = 3f;
         obj.SetActive(false);
         return obj;

@@ -1,5 +1,6 @@
 using Furlong.Engine.Core;
 using Furlong.Engine.Paths;
+using Furlong.Game.Race.Hud;
 using Furlong.Game.Race;
 using Furlong.Game.Race.Opponents;
 using Furlong.Game.Scenes.Parts;
@@ -44,6 +45,12 @@ public sealed class RaceScene
 
     /// <summary>The screen effects and the effect sounds.</summary>
     public required RaceEffects Effects { get; init; }
+
+    /// <summary>The counted start, in the races that open with the countdown.</summary>
+    public RaceCountdown? Countdown { get; init; }
+
+    /// <summary>The strip that captions the spoken cues.</summary>
+    public required CaptionLine Captions { get; init; }
 
     /// <summary>The leapfrogging runners, when the race has them.</summary>
     public IReadOnlyList<LeapfrogRunner> Leapfroggers { get; init; } = [];

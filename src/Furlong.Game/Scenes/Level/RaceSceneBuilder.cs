@@ -50,6 +50,8 @@ public static class RaceSceneBuilder
         GuidanceHints.Build(canvas.Transform, gm);
         HighContrastHud.Attach(canvas, hud.PlayScreen, gm.swipLeftRight, gm.swipUp, gm.push_hand, gm.tutorial_complete);
         RaceEffects effects = RaceEffects.Build(canvas.Transform);
+        RaceCountdown? countdown = options.Opening == RaceOpening.Countdown ? RaceCaptions.Countdown(canvas.Transform) : null;
+        CaptionLine captions = RaceCaptions.Captions(canvas.Transform);
         RaceScreens screens = RaceScreens.Build(canvas.Transform, gm, options);
 
         gm.PlayScreenObjects = hud.PlayScreen;
@@ -121,6 +123,8 @@ public static class RaceSceneBuilder
             Track = track,
             Tokens = tokens,
             Effects = effects,
+            Countdown = countdown,
+            Captions = captions,
         };
     }
 }

@@ -6,6 +6,7 @@ using Furlong.Game.Content;
 using Furlong.Game.Content.Clips;
 using Furlong.Game.Content.Sounds;
 using Furlong.Game.Fx;
+using Furlong.Game.Race.Hud;
 using Furlong.Game.Race;
 using Furlong.Game.Scenes.Level;
 using EngineAnimation = Furlong.Engine.Animation.Animation;
@@ -81,6 +82,7 @@ public static class RaceCameraRig
         AudioSource source = obj.AddComponent<AudioSource>();
         source.Clip = GameSounds.Get(voice);
         source.PlayOnAwake = true;
+        VoiceCaption.Add(obj, voice);
         source.SpatialBlend = 0f;
         obj.SetActive(false);
         return obj;

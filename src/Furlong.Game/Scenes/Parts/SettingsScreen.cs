@@ -21,7 +21,7 @@ public static class SettingsScreen
     private static readonly string[] s_labels =
     [
         "SOUND", "MUSIC", "MASTER VOLUME", "MUSIC VOLUME", "EFFECTS VOLUME", "WINDOW", "FRAME CAP", "VSYNC",
-        "UI SCALE", "PUSH", "REDUCED MOTION", "HIGH CONTRAST HUD",
+        "UI SCALE", "PUSH", "REDUCED MOTION", "HIGH CONTRAST HUD", "CAPTIONS",
         "LANE LEFT", "LANE RIGHT", "JUMP", "DOWN", "PUSH KEY", "PAUSE",
     ];
 
@@ -39,12 +39,11 @@ public static class SettingsScreen
         Action[] operations =
         [
             panel.FlipSound, panel.FlipMusic, null!, null!, null!, panel.NextWindowMode, panel.NextFrameCap, panel.FlipVSync,
-            panel.NextUiScale, panel.FlipPushMode, panel.FlipReducedMotion, panel.FlipHighContrast,
+            panel.NextUiScale, panel.FlipPushMode, panel.FlipReducedMotion, panel.FlipHighContrast, panel.FlipCaptions,
         ];
         for (int row = 0; row < SettingsRow.Count; row++)
         {
-            bool left = row < 8;
-            int line = left ? row : row - 8;
+            (bool left, int line) = Cell(row);
             float x = left ? -440f : 440f;
             float y = TopRow - (line * RowHeight) - (row >= SettingsRow.FirstKey ? 50f : 0f);
             UiBuilder.Text(card.Transform, $"Label{row}", s_labels[row], FontSize, UiPlace.Centered(400, 70, x - 200, y), TextAnchor.MiddleLeft, bold: true);
@@ -76,6 +75,15 @@ public static class SettingsScreen
         dim.GameObject.SetActive(false);
         return panel;
     }
+
+    // Sound and picture fill the left column, captions under them; comfort, then the keys, on the right.
+    private static (bool Left, int Line) Cell(int row) => row switch
+    {
+        < 8 => (true, row),
+        SettingsRow.Captions => (true, 8),
+        < SettingsRow.FirstKey => (false, row - 8),
+        _ => (false, row - 9),
+    };
 
     private static Action Listener(SettingsPanel panel, ControlAction action) => () => panel.Listen(action);
 }

@@ -57,6 +57,7 @@ public sealed class TutorialLessons
         AudioSource source = obj.AddComponent<AudioSource>();
         source.Clip = GameSounds.Get(clip);
         source.PlayOnAwake = true;
+        VoiceCaption.Add(obj, clip);
         source.SpatialBlend = 0f;
         obj.SetActive(false);
         return obj;
