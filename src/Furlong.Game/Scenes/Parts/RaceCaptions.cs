@@ -34,7 +34,7 @@ public static class RaceCaptions
     {
         ArgumentNullException.ThrowIfNull(canvas);
         RectTransform holder = UiBuilder.Rect(canvas, "Captions", UiPlace.Fill);
-        Image plate = UiBuilder.Panel(holder.Transform, "CaptionPlate", UiPlace.At(Anchors.Bottom, new Vector2(0, 330), new Vector2(1100, 76)), PlateColour, 20f);
+        Image plate = UiBuilder.Panel(holder.Transform, "CaptionPlate", UiPlace.At(Anchors.Bottom, new Vector2(0, 250), new Vector2(820, 76)), PlateColour, 20f);
         Text words = UiBuilder.Text(plate.Transform, "CaptionText", "", 40, UiPlace.Stretch(24, 0, 24, 0), bold: true);
         words.Wrap = true;
         words.RaycastTarget = false;
