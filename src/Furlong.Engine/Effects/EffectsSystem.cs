@@ -34,7 +34,7 @@ public sealed class EffectsSystem : IEngineSystem
             ParticleSystem ps = systems[i];
             if (ps.IsActiveAndEnabled)
             {
-                ps.Step(deltaTime, gravity, _host.Random);
+                ps.Step(deltaTime, gravity, ps.OwnRandom ?? _host.Random);
             }
         }
 

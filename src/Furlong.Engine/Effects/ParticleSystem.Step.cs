@@ -43,7 +43,7 @@ public sealed partial class ParticleSystem
     }
 
     /// <summary>Makes <paramref name="count"/> particles at once (as many as there is room for).</summary>
-    public void Emit(int count) => Emit(count, Hosting.GameHost.Current.Random);
+    public void Emit(int count) => Emit(count, OwnRandom ?? Hosting.GameHost.Current.Random);
 
     private void Emit(int count, RandomSource random)
     {

@@ -50,6 +50,13 @@ public sealed partial class ParticleSystem : Behaviour
 
     public bool PlayOnAwake { get; set; } = true;
 
+    /// <summary>
+    /// Where this system's births and spreads are drawn from instead of the program's source: a
+    /// purely visual effect (weather) given its own leaves the game's random sequence untouched,
+    /// so a seeded race replays the same with or without it.
+    /// </summary>
+    public Randomness.RandomSource? OwnRandom { get; set; }
+
     /// <summary>Seconds each particle lives.</summary>
     public float StartLifetime { get; set; } = 1f;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Core;
+using Furlong.Engine.Rendering;
 using Furlong.Engine.Scenes;
 using Furlong.Engine.UI;
 using Furlong.Game.Race;
@@ -8,6 +9,7 @@ using Furlong.Game.Race.Hud;
 using Furlong.Game.Race.Opponents;
 using Furlong.Game.Race.Player;
 using Furlong.Game.Scenes.Parts;
+using Furlong.Game.Themes;
 
 namespace Furlong.Game.Scenes.Level;
 
@@ -28,7 +30,7 @@ public static class RaceSceneBuilder
         ArgumentNullException.ThrowIfNull(options);
 
         Transform path = RaceTrack.BuildPath();
-        RaceTrack.BuildScenery();
+        (Material sceneryMaterial, Light sun) = RaceTrack.BuildScenery();
 
         // The race's music follows the music switch like every other scene's.
         AudioRig.Music(Content.Sounds.SoundNames.RaceMusic, 0.35f);
@@ -103,6 +105,7 @@ public static class RaceSceneBuilder
         RaceReadouts readouts = RaceReadouts.Build(hud.PlayScreen, controllerObject, player, lapCounter, field, contacts);
         ResultPanels.Build(screens, player);
         TrackContent track = TrackContent.Build(options, path, player.Follower, lapCounter);
+        ThemeDressing.Dress(scene, SceneThemes.For(options.SceneName), sun, sceneryMaterial, lapCounter, player.Follower);
         DesktopRaceParts.Add(controllerObject, gm, hud, canvas.Transform, screens);
 
         return new RaceScene

@@ -44,8 +44,8 @@ public static class RaceTrack
     /// <summary>Bakes the scenery now if no one has yet (on any thread; a race built meanwhile waits for it).</summary>
     public static void PrepareScenery() => _ = s_scenery.Value;
 
-    /// <summary>The scenery meshes, the sun and the scene's look.</summary>
-    public static void BuildScenery()
+    /// <summary>The scenery meshes and the sun; the scenery's one shared material is returned with the sun, for the scene's theme to colour.</summary>
+    public static (Material Scenery, Light Sun) BuildScenery()
     {
         var scenery = new GameObject("TrackScenery");
         var white = new Material("TrackVertexColours", Color.White);
@@ -69,7 +69,7 @@ public static class RaceTrack
 
         var sun = new GameObject("Sun");
         sun.Transform.EulerAngles = new System.Numerics.Vector3(50f, -30f, 0f);
-        sun.AddComponent<Light>();
+        return (white, sun.AddComponent<Light>());
     }
 
     /// <summary>

@@ -36,6 +36,7 @@ public static class MenuScene
         ArgumentNullException.ThrowIfNull(scene);
         Camera camera = MenuKit.Camera(CameraPosition, CameraAngles);
         Transform path = MenuGrounds.Build();
+        Themes.NextRace.Dress(scene);
         MenuRunners.Build(path);
         ShowroomStage stage = ShowroomStage.Build(StagePosition, camera);
         WheelRotatorShop rosette = MenuTouches.Rosette(stage.Platform.Parent!, RosettePosition);

@@ -35,6 +35,7 @@ public static class StoreScene
         store.SimpleButtonClickSound = MenuKit.SoftClick;
 
         Yard(camera);
+        Themes.NextRace.Dress(scene);
         GameObject[] markers = new GameObject[7];
         for (int mount = 1; mount <= 6; mount++)
         {
