@@ -31,12 +31,13 @@ public sealed class DayCycle : Behaviour
 
         int points = Follower?.Path is { } path ? Math.Max(1, path.ChildCount) : 1;
         float onLap = Follower is null ? 0f : Math.Clamp(Follower.CurrentPoint / (float)points, 0f, 1f);
-        int lap = Laps is null ? 0 : Math.Max(0, Laps.CurrentLap);
+        // The counter reads 1 from the first crossing of the line, at the start: lap 1 is the first hour.
+        int lap = Laps is null ? 0 : Math.Max(0, Laps.CurrentLap - 1);
         (int hour, float t) = HourAt(lap, onLap, theme.Hours.Count);
         SceneLook.Blend(Settings, Sun, Scenery, theme.Hours[hour], theme.Hours[(hour + 1) % theme.Hours.Count], t);
     }
 
-    /// <summary>Which hour a point of the race is in and how far it has turned towards the next (0–1).</summary>
+    /// <summary>Which hour a point of the race (laps counted from 0) is in and how far it has turned towards the next (0–1).</summary>
     public static (int Hour, float Turn) HourAt(int lap, float onLap, int hours)
     {
         if (hours <= 0)

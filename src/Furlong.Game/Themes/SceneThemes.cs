@@ -174,14 +174,29 @@ public static class SceneThemes
         CrowdDensity = 0.15f,
     };
 
+    public static readonly SceneTheme Dawn = new()
+    {
+        Title = "Dawn",
+        SkyTop = Color.FromHex(0x3C4F86),
+        SkyHorizon = Color.FromHex(0xF0B9A8),
+        SunAngles = new(6f, -80f, 0f),
+        SunColor = Color.FromHex(0xFFC9A8),
+        SunIntensity = 0.8f,
+        Ambient = new(0.36f, 0.36f, 0.46f),
+        FogColor = Color.FromHex(0xE3B6AE),
+        FogStart = 50f,
+        FogEnd = 360f,
+        Palette = new(0.86f, 0.88f, 0.95f),
+        CrowdDensity = 0.7f,
+    };
+
     /// <summary>The endless race rides through a whole day: a lap of each hour, and round again from the dawn.</summary>
-    public static readonly SceneTheme MovingDay = SpringMorning with
+    public static readonly SceneTheme MovingDay = Dawn with
     {
         Title = "A day from dawn to night",
-        Props = ThemeProps.None,
-        CrowdDensity = 0.7f,
         Hours =
         [
+            Dawn,
             SpringMorning with { Props = ThemeProps.None },
             SummerNoon with { Props = ThemeProps.None },
             AutumnAfternoon with { Props = ThemeProps.None, Weather = ThemeWeather.Clear },

@@ -78,4 +78,34 @@ public sealed class ParticleSystemTests
         host.StepFrames(2);
         Assert.Equal(1, ps.ParticleCount);
     }
+
+    [Fact]
+    public void A_system_with_its_own_random_source_leaves_the_program_s_sequence_as_it_was()
+    {
+        float Next(bool ownRandom)
+        {
+            using var host = TestScene.Start(() =>
+            {
+                ParticleSystem ps = Emitter(40f, 60f);
+                ps.ShapeRadius = 2f;
+                ps.VelocitySpread = 1f;
+                if (ownRandom)
+                {
+                    ps.OwnRandom = new Randomness.RandomSource(7);
+                }
+            });
+            host.StepFrames(60);
+            return host.Random.Value;
+        }
+
+        float untouched;
+        using (var bare = TestScene.Start(() => { }))
+        {
+            bare.StepFrames(60);
+            untouched = bare.Random.Value;
+        }
+
+        Assert.Equal(untouched, Next(ownRandom: true));
+        Assert.NotEqual(untouched, Next(ownRandom: false));
+    }
 }
