@@ -1,4 +1,3 @@
-using System.Numerics;
 using Furlong.Engine.Core;
 using Furlong.Game.Common;
 

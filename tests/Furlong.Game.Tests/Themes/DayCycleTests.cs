@@ -1,6 +1,6 @@
 using Furlong.Engine.Rendering;
-using Furlong.Game.common;
-using Furlong.Game.race;
+using Furlong.Game.Common;
+using Furlong.Game.Race;
 using Furlong.Game.Scenes;
 using Furlong.Game.Themes;
 

@@ -1,8 +1,6 @@
-using Furlong.Engine.Effects;
-using Furlong.Engine.Hosting;
 using Furlong.Engine.Rendering;
-using Furlong.Game.common;
-using Furlong.Game.race;
+using Furlong.Game.Common;
+using Furlong.Game.Race;
 using Furlong.Game.Scenes;
 using Furlong.Game.Themes;
 
