@@ -15,6 +15,7 @@ public sealed partial class GameSettings
         _reducedMotion = ReadFlag(SettingKeys.ReducedMotion, false);
         _highContrastHud = ReadFlag(SettingKeys.HighContrastHud, false);
         _captions = _store.HasKey(SettingKeys.Captions) ? ReadFlag(SettingKeys.Captions, false) : null;
+        _quality = ReadName(SettingKeys.GraphicsQuality, GraphicsQuality.Auto);
 
         int cap = ReadInt(SettingKeys.FrameCap, 60, 0, int.MaxValue);
         _frameCap = NearestFrameCap(cap);

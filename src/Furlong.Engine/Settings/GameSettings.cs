@@ -35,6 +35,7 @@ public sealed partial class GameSettings
     private bool _highContrastHud;
     private bool? _captions;
     private bool _soundDeviceOpen;
+    private GraphicsQuality _quality;
 
     /// <summary>Opens settings.json in the data folder; null keeps the settings in memory.</summary>
     public GameSettings(string? dataDirectory, Action<string> log, IStoreFileSystem? fileSystem = null)
@@ -152,6 +153,13 @@ public sealed partial class GameSettings
             _soundDeviceOpen = value;
             Version++;
         }
+    }
+
+    /// <summary>What the window spends on looks; Auto lets it measure and pick.</summary>
+    public GraphicsQuality Quality
+    {
+        get => _quality;
+        set => StoreName(SettingKeys.GraphicsQuality, ref _quality, value);
     }
 
     /// <summary>Writes settings.json now if anything changed since the last save.</summary>

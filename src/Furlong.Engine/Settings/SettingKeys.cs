@@ -14,6 +14,7 @@ public static class SettingKeys
     public const string ReducedMotion = "reducedMotion";
     public const string HighContrastHud = "highContrastHud";
     public const string Captions = "captions";
+    public const string GraphicsQuality = "graphicsQuality";
 
     /// <summary>A control's key is kept under "key." and the control's name, e.g. "key.Jump": "W".</summary>
     public const string KeyPrefix = "key.";

@@ -42,6 +42,9 @@ internal sealed record Options
 
     public bool Mute { get; init; }
 
+    /// <summary>The graphics quality for this launch instead of the saved setting.</summary>
+    public Engine.Settings.GraphicsQuality? Quality { get; init; }
+
     public bool Help { get; init; }
 
     public bool Version { get; init; }

@@ -53,6 +53,7 @@ internal static class OptionsParser
                 "--size" => WithSize(options, Value(args, ref i, name, inlineValue)),
                 "--fullscreen" => Switch(name, inlineValue, options with { Fullscreen = true }),
                 "--mute" => Switch(name, inlineValue, options with { Mute = true }),
+                "--quality" => options with { Quality = ParseQuality(Value(args, ref i, name, inlineValue)) },
                 "--help" => Switch(name, inlineValue, options with { Help = true }),
                 "--version" => Switch(name, inlineValue, options with { Version = true }),
                 _ => throw new OptionsException($"unknown option '{name}'"),
@@ -93,6 +94,15 @@ internal static class OptionsParser
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames)
             ? frames
             : throw new OptionsException($"--frames '{value}' is not a whole number from 0 to {int.MaxValue}");
+
+    private static Engine.Settings.GraphicsQuality ParseQuality(string value) => value.ToLowerInvariant() switch
+    {
+        "low" => Engine.Settings.GraphicsQuality.Low,
+        "medium" => Engine.Settings.GraphicsQuality.Medium,
+        "high" => Engine.Settings.GraphicsQuality.High,
+        "auto" => Engine.Settings.GraphicsQuality.Auto,
+        _ => throw new OptionsException($"--quality '{value}' is not one of low, medium, high, auto"),
+    };
 
     private static Options WithSize(Options options, string value)
     {

@@ -20,6 +20,7 @@ internal static class Usage
           --size WxH            window (or headless screen) size, default 1280x720
           --fullscreen          full-screen window
           --mute                no sound
+          --quality LEVEL       low, medium, high or auto (measure and pick), for this launch
           --help                this text
           --version             the game's version
 

@@ -22,6 +22,7 @@ internal sealed class LitShader
     private int _viewPosLoc;
     private int _fogColorLoc;
     private int _fogRangeLoc;
+    private int _softLoc;
     private Vector4 _uvTransform;
     private float _unlit;
 
@@ -68,6 +69,7 @@ internal sealed class LitShader
         _viewPosLoc = GetShaderLocation(Shader, "viewPos");
         _fogColorLoc = GetShaderLocation(Shader, "fogColor");
         _fogRangeLoc = GetShaderLocation(Shader, "fogRange");
+        _softLoc = GetShaderLocation(Shader, "soft");
         _uvTransform = new Vector4(float.NaN);
         _unlit = float.NaN;
         return true;
@@ -85,7 +87,7 @@ internal sealed class LitShader
     }
 
     /// <summary>Values shared by every draw of the frame, in raylib's space.</summary>
-    public void SetFrame(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 eye, Vector4 fogColor, float fogStart, float fogEnd)
+    public void SetFrame(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 eye, Vector4 fogColor, float fogStart, float fogEnd, float softness)
     {
         if (!IsLit)
         {
@@ -100,6 +102,7 @@ internal sealed class LitShader
         float span = fogEnd - fogStart;
         var range = new Vector2(fogStart, span > 1e-4f ? 1f / span : 1e4f);
         SetShaderValue(Shader, _fogRangeLoc, range, ShaderUniformDataType.Vec2);
+        SetShaderValue(Shader, _softLoc, softness, ShaderUniformDataType.Float);
     }
 
     public void SetSurface(Vector2 uvScale, Vector2 uvOffset, bool unlit)

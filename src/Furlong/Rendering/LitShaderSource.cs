@@ -37,6 +37,7 @@ internal static class LitShaderSource
         uniform vec3 lightColor;
         uniform vec3 ambient;
         uniform float unlit;
+        uniform float soft;
         #endif
         void main()
         {
@@ -51,9 +52,9 @@ internal static class LitShaderSource
             vec4 base = colDiffuse * vertexColor;
             if (unlit < 0.5)
             {
-                float sun = max(dot(n, -lightDir), 0.0);
+                float sun = max((dot(n, -lightDir) + soft) / (1.0 + soft), 0.0);
                 // Faces turned to the sky get a little more ambient than those turned to the ground.
-                base.rgb *= ambient * (0.8 + 0.2 * n.y) + lightColor * sun;
+                base.rgb *= ambient * (0.8 - 0.15 * soft + (0.2 + 0.15 * soft) * n.y) + lightColor * sun;
             }
             fragColor = base;
         #endif
@@ -81,6 +82,7 @@ internal static class LitShaderSource
         uniform vec3 lightColor;
         uniform vec3 ambient;
         uniform float unlit;
+        uniform float soft;
         #endif
         out vec4 finalColor;
         void main()
@@ -91,8 +93,8 @@ internal static class LitShaderSource
             {
                 // Across the screen (x right, y up) the facet's edges span it; their cross product faces the eye.
                 vec3 n = normalize(cross(dFdx(fragEye), dFdy(fragEye)));
-                float sun = max(dot(n, -lightDir), 0.0);
-                base.rgb *= ambient * (0.8 + 0.2 * n.y) + lightColor * sun;
+                float sun = max((dot(n, -lightDir) + soft) / (1.0 + soft), 0.0);
+                base.rgb *= ambient * (0.8 - 0.15 * soft + (0.2 + 0.15 * soft) * n.y) + lightColor * sun;
             }
         #else
             vec4 base = fragColor;

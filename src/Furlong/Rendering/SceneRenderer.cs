@@ -35,6 +35,9 @@ internal sealed partial class SceneRenderer
 
     internal ShaderSet Shaders => _shaders;
 
+    /// <summary>0–1: how far the light wraps round and the sky's ambient lifts (the Medium and High looks).</summary>
+    public float Softness { get; set; }
+
     public SceneRenderer(DrawStats stats)
     {
         _stats = stats;
@@ -147,7 +150,7 @@ internal sealed partial class SceneRenderer
         Vector3 lightColor = sun is null ? Vector3.Zero : RaylibSpace.Rgb(sun.Color) * sun.Intensity;
         Engine.Core.Color fog = settings.FogColor;
         var light = new FrameLight(lightDir, lightColor, RaylibSpace.Rgb(settings.AmbientColor), RaylibSpace.ToRaylib(eye),
-            new Vector4(fog.R, fog.G, fog.B, settings.FogEnabled ? 1f : 0f), settings.FogStart, settings.FogEnd);
+            new Vector4(fog.R, fog.G, fog.B, settings.FogEnabled ? 1f : 0f), settings.FogStart, settings.FogEnd, Softness);
         _shaders.SetFrame(light);
         return light;
     }

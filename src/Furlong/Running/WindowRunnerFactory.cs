@@ -26,6 +26,7 @@ internal static class WindowRunnerFactory
             Height = options.Height,
             Fullscreen = options.Fullscreen,
             Mute = options.Mute,
+            Quality = options.Quality,
             Antialias = WindowSettings.AntialiasRequested(Environment.GetEnvironmentVariable),
             ScreenshotFile = options.ScreenshotFile,
         });

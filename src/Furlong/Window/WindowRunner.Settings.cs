@@ -37,6 +37,7 @@ internal sealed partial class WindowRunner
         }
 
         _pacer.DrawInterval = settings.FrameCap > 0 ? 1.0 / settings.FrameCap : 0;
+        ApplyQuality(settings, first);
         _audio.SetVolumes(settings.MasterVolume / 100f, settings.MusicVolume / 100f, settings.EffectsVolume / 100f);
     }
 }

@@ -56,6 +56,7 @@ internal sealed partial class WindowRunner : IGameRunner
         }
 
         _lit = _renderer.Load();
+        _sceneTarget.Load();
         _ui.Load();
         StartupSteps.Mark("shaders and fonts");
         return true;
@@ -95,6 +96,7 @@ internal sealed partial class WindowRunner : IGameRunner
             }
 
             host.Log.Write(LogLevel.Info, Times.Summary());
+            host.Log.Write(LogLevel.Info, QualitySummary());
             if (_pacer.DroppedFrames > 0)
             {
                 host.Log.Write(LogLevel.Info, $"Window: drawing fell behind; {_pacer.DroppedFrames} logic frames were skipped rather than caught up.");
@@ -119,6 +121,7 @@ internal sealed partial class WindowRunner : IGameRunner
 
         _audio.Unload();
         _ui.Unload();
+        _sceneTarget.Unload();
         _renderer.Unload();
         _window.Close();
     }
@@ -162,6 +165,7 @@ internal sealed partial class WindowRunner : IGameRunner
             long finished = Stopwatch.GetTimestamp();
             drawAllocated = GC.GetAllocatedBytesForCurrentThread() - drawAllocated;
             Times.Record(Milliseconds(finished - started), Milliseconds(finished - drawStarted), drawAllocated, _drawStats.DrawCalls, _drawStats.Triangles);
+            FeedFrameTime(host, Milliseconds(finished - started));
             if (Times.Frames == 1)
             {
                 Times.FirstFrameSeconds = StartupSteps.Now;
@@ -181,7 +185,9 @@ internal sealed partial class WindowRunner : IGameRunner
     private void DrawFrame(GameHost host, string? screenshotPath)
     {
         BeginDrawing();
-        _renderer.Draw(host.Scenes.Active, _window.Width, _window.Height);
+        (int width, int height) = BeginWorld();
+        _renderer.Draw(host.Scenes.Active, width, height);
+        EndWorld();
         _screenEffects.Draw(host.Scenes.Active, _window.Width, _window.Height);
         _ui.Draw(host.Scenes.Active, _window.Width, _window.Height);
         if (screenshotPath is not null)

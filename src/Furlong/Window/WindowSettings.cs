@@ -24,6 +24,9 @@ internal sealed record WindowSettings
 
     public bool Mute { get; init; }
 
+    /// <summary>--quality: the graphics quality until the player changes the setting; null follows the setting.</summary>
+    public Engine.Settings.GraphicsQuality? Quality { get; init; }
+
     /// <summary>Where the last frame is saved as PNG at exit, or null.</summary>
     public string? ScreenshotFile { get; init; }
 

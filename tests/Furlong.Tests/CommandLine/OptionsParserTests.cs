@@ -80,4 +80,17 @@ public sealed class OptionsParserTests
     [InlineData("--help")]
     [InlineData("-h")]
     public void Help_is_a_switch(string argument) => Assert.True(OptionsParser.Parse([argument]).Help, argument);
+
+    [Theory]
+    [InlineData("low", Engine.Settings.GraphicsQuality.Low)]
+    [InlineData("medium", Engine.Settings.GraphicsQuality.Medium)]
+    [InlineData("high", Engine.Settings.GraphicsQuality.High)]
+    [InlineData("auto", Engine.Settings.GraphicsQuality.Auto)]
+    [InlineData("HIGH", Engine.Settings.GraphicsQuality.High)]
+    public void Quality_takes_its_four_levels_in_either_spelling(string value, Engine.Settings.GraphicsQuality expected)
+    {
+        Assert.Equal(expected, OptionsParser.Parse(["--quality", value]).Quality);
+        Assert.Equal(expected, OptionsParser.Parse(["--quality=" + value]).Quality);
+        Assert.Null(OptionsParser.Parse([]).Quality);
+    }
 }

@@ -13,6 +13,9 @@ public sealed class CommandLineErrorTests : IDisposable
     [InlineData("--size 100", "--size '100'")]
     [InlineData("--headless --scene", "--scene needs a value")]
     [InlineData("--headless --headless", "--headless is given twice")]
+    [InlineData("--quality ultra", "--quality 'ultra' is not one of low, medium, high, auto")]
+    [InlineData("--quality= --headless", "--quality '' is not one of low, medium, high, auto")]
+    [InlineData("--headless --quality", "--quality needs a value")]
     public async Task A_bad_option_exits_with_2_and_one_message(string arguments, string expected)
     {
         ProgramRun run = await FurlongProcess.RunAsync(arguments.Split(' '));

@@ -21,6 +21,14 @@ public partial class SettingsPanel
         PlayerSettings.Current.FrameCap = caps[(at + 1) % caps.Length];
     }
 
+    public void NextQuality() => PlayerSettings.Current.Quality = PlayerSettings.Current.Quality switch
+    {
+        GraphicsQuality.Auto => GraphicsQuality.Low,
+        GraphicsQuality.Low => GraphicsQuality.Medium,
+        GraphicsQuality.Medium => GraphicsQuality.High,
+        _ => GraphicsQuality.Auto,
+    };
+
     public void FlipVSync() => PlayerSettings.Current.VSync = !PlayerSettings.Current.VSync;
 
     public void NextUiScale()
@@ -99,6 +107,7 @@ public partial class SettingsPanel
         Show(SettingsRow.ReducedMotion, OnOff(s.ReducedMotion));
         Show(SettingsRow.HighContrast, OnOff(s.HighContrastHud));
         Show(SettingsRow.Captions, OnOff(s.Captions));
+        Show(SettingsRow.Quality, QualityText(s.Quality));
         for (int i = 0; i < GameSettings.Actions.Length; i++)
         {
             ControlAction action = GameSettings.Actions[i];
@@ -127,4 +136,12 @@ public partial class SettingsPanel
     }
 
     private static string OnOff(bool on) => on ? "ON" : "OFF";
+
+    private static string QualityText(GraphicsQuality quality) => quality switch
+    {
+        GraphicsQuality.Low => "LOW",
+        GraphicsQuality.Medium => "MEDIUM",
+        GraphicsQuality.High => "HIGH",
+        _ => "AUTO",
+    };
 }

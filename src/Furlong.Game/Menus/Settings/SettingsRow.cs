@@ -20,5 +20,8 @@ public static class SettingsRow
     /// <summary>Then one row per control, in the order of the settings' controls.</summary>
     public const int FirstKey = 13;
 
-    public const int Count = FirstKey + 6;
+    /// <summary>Graphics quality, after the keys in the list, shown under the picture rows.</summary>
+    public const int Quality = FirstKey + 6;
+
+    public const int Count = Quality + 1;
 }

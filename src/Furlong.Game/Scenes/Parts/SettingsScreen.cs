@@ -22,7 +22,7 @@ public static class SettingsScreen
     [
         "SOUND", "MUSIC", "MASTER VOLUME", "MUSIC VOLUME", "EFFECTS VOLUME", "WINDOW", "FRAME CAP", "VSYNC",
         "UI SCALE", "PUSH", "REDUCED MOTION", "HIGH CONTRAST HUD", "CAPTIONS",
-        "LANE LEFT", "LANE RIGHT", "JUMP", "DOWN", "PUSH KEY", "PAUSE",
+        "LANE LEFT", "LANE RIGHT", "JUMP", "DOWN", "PUSH KEY", "PAUSE", "GRAPHICS",
     ];
 
     public static SettingsPanel Build(Transform canvas)
@@ -44,8 +44,9 @@ public static class SettingsScreen
         for (int row = 0; row < SettingsRow.Count; row++)
         {
             (bool left, int line) = Cell(row);
+            bool quality = row == SettingsRow.Quality;
             float x = left ? -440f : 440f;
-            float y = TopRow - (line * RowHeight) - (row >= SettingsRow.FirstKey ? 50f : 0f);
+            float y = TopRow - (line * RowHeight) - (row >= SettingsRow.FirstKey && !quality ? 50f : 0f);
             UiBuilder.Text(card.Transform, $"Label{row}", s_labels[row], FontSize, UiPlace.Centered(400, 70, x - 200, y), TextAnchor.MiddleLeft, bold: true);
             if (row is SettingsRow.MasterVolume or SettingsRow.MusicVolume or SettingsRow.EffectsVolume)
             {
@@ -58,7 +59,8 @@ public static class SettingsScreen
                 continue;
             }
 
-            Action operation = row < SettingsRow.FirstKey ? operations[row] : Listener(panel, GameSettings.Actions[row - SettingsRow.FirstKey]);
+            Action operation = quality ? panel.NextQuality
+                : row < SettingsRow.FirstKey ? operations[row] : Listener(panel, GameSettings.Actions[row - SettingsRow.FirstKey]);
             Button button = UiBuilder.Button(card.Transform, $"Setting{row}", "-", UiPlace.Centered(400, 64, x + 200, y), operation, $"Setting{row}", RacePalette.SecondaryButton);
             values[row] = button.GetComponentInChildren<Text>();
             if (values[row] is { } text)
@@ -76,11 +78,12 @@ public static class SettingsScreen
         return panel;
     }
 
-    // Sound and picture fill the left column, captions under them; comfort, then the keys, on the right.
+    // Sound and picture fill the left column, captions and graphics under them; comfort, then the keys, on the right.
     private static (bool Left, int Line) Cell(int row) => row switch
     {
         < 8 => (true, row),
         SettingsRow.Captions => (true, 8),
+        SettingsRow.Quality => (true, 9),
         < SettingsRow.FirstKey => (false, row - 8),
         _ => (false, row - 9),
     };
