@@ -46,12 +46,32 @@ public static class DataDirectory
     }
 
     /// <summary>
-    /// Creates the folder when it is missing, readable and writable by its owner only,
-    /// and checks that files can be listed, written, read back and deleted in it.
+    /// Creates the folder when it is missing (with its missing parents, each usable by its owner
+    /// only) and checks that files can be listed, written, read back and deleted in it.
     /// </summary>
     public static void Prepare(string dir)
     {
+        Create(dir);
+        Probe(dir);
+    }
+
+    /// <summary>
+    /// Creates the folder when it is missing, with its missing parents, each usable by its owner
+    /// only; refuses a file, or a symbolic link that leads nowhere, where the folder should be.
+    /// </summary>
+    public static void Create(string dir)
+    {
         ArgumentException.ThrowIfNullOrEmpty(dir);
+        if (Directory.Exists(dir))
+        {
+            return;
+        }
+
+        if (BrokenLink(dir) is { } broken)
+        {
+            throw new DataDirectoryException($"The data folder '{dir}' {broken}.");
+        }
+
         if (File.Exists(dir))
         {
             throw new DataDirectoryException($"The data folder '{dir}' is a file, not a folder.");
@@ -59,34 +79,43 @@ public static class DataDirectory
 
         try
         {
-            if (!Directory.Exists(dir))
-            {
-                if (OperatingSystem.IsWindows())
-                {
-                    Directory.CreateDirectory(dir);
-                }
-                else
-                {
-                    Directory.CreateDirectory(dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-                }
-            }
+            OwnerOnly.CreateFolder(dir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A parent that is a broken link says more than the system's "file exists".
+            for (string? parent = Path.GetDirectoryName(Path.GetFullPath(dir)); parent is not null; parent = Path.GetDirectoryName(parent))
+            {
+                if (BrokenLink(parent) is { } brokenParent)
+                {
+                    throw new DataDirectoryException($"The data folder '{dir}' cannot be created: '{parent}' {brokenParent}.", e);
+                }
+            }
+
             throw new DataDirectoryException($"The data folder '{dir}' cannot be created: {e.Message}", e);
         }
-
-        Probe(dir);
     }
 
-    private static void Probe(string dir)
+    /// <summary>
+    /// Checks that files can be listed, written, read back and deleted in the folder. The probe
+    /// file is made new, under a name no one can have planted, and never through a symlink.
+    /// </summary>
+    public static void Probe(string dir)
     {
-        string probe = Path.Combine(dir, ProbePrefix + Environment.ProcessId);
+        ArgumentException.ThrowIfNullOrEmpty(dir);
+        string probe = Path.Combine(dir, $"{ProbePrefix}{Environment.ProcessId}-{Guid.NewGuid():N}");
         byte[] expected = "furlong"u8.ToArray();
+        bool made = false;
         try
         {
             _ = Directory.GetFiles(dir, ProbePrefix + "*");
-            File.WriteAllBytes(probe, expected);
+            // CreateNew is O_EXCL: it fails on anything already there, a symlink included.
+            using (var file = new FileStream(probe, OwnerOnly.FileOptions(FileMode.CreateNew, FileAccess.Write)))
+            {
+                made = true;
+                file.Write(expected);
+            }
+
             byte[] actual = File.ReadAllBytes(probe);
             if (!actual.AsSpan().SequenceEqual(expected))
             {
@@ -102,13 +131,45 @@ public static class DataDirectory
         {
             try
             {
-                File.Delete(probe);
+                if (made)
+                {
+                    File.Delete(probe);
+                }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                // Nothing was written, or the folder refuses deletes and the check above has
-                // already said why.
+                // The folder refuses deletes and the check above has already said why.
             }
+        }
+    }
+
+    /// <summary>Why a path that is a symbolic link leads to no folder or file, or null when it is no such link.</summary>
+    private static string? BrokenLink(string path)
+    {
+        string? target;
+        try
+        {
+            target = new FileInfo(path).LinkTarget;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+
+        if (target is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            FileSystemInfo? final = File.ResolveLinkTarget(path, returnFinalTarget: true);
+            return final is null || final.Exists ? null : $"is a symbolic link to '{target}', which does not exist";
+        }
+        catch (IOException)
+        {
+            // ELOOP: the links lead back to themselves.
+            return "is a symbolic link that loops back on itself";
         }
     }
 

@@ -39,6 +39,8 @@ public sealed partial class PreferenceStore
     /// <summary>
     /// Temporary files are only ever left by a save that was cut short (a crash or a
     /// power cut before the rename); the file they were meant to replace is still whole.
+    /// A temporary file is named after the process writing it, and one whose process is still
+    /// running may be a save in flight: it is left alone.
     /// </summary>
     private void DeleteStaleTemporaryFiles()
     {
@@ -60,6 +62,11 @@ public sealed partial class PreferenceStore
 
         foreach (string file in stale)
         {
+            if (!WriterHasEnded(Path.GetFileName(file)))
+            {
+                continue;
+            }
+
             try
             {
                 _fileSystem.DeleteFile(file);
@@ -69,6 +76,18 @@ public sealed partial class PreferenceStore
                 _log($"{_tag}: could not delete the unfinished save {file}: {e.Message}");
             }
         }
+    }
+
+    /// <summary>True when the name is one of this store's temporary files and the process that wrote it has ended.</summary>
+    private bool WriterHasEnded(string name)
+    {
+        ReadOnlySpan<char> rest = name.AsSpan(_temporaryPrefix.Length);
+        int dash = rest.IndexOf('-');
+        // This process's own saves finish before they return, so one of its temporaries found
+        // now is from a save cut short.
+        return dash > 0
+            && int.TryParse(rest[..dash], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int writer)
+            && (writer == Environment.ProcessId || !LiveProcess.IsRunning(writer));
     }
 
     /// <summary>

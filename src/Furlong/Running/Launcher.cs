@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Furlong.CommandLine;
 using Furlong.Engine.Hosting;
@@ -56,17 +57,17 @@ internal static class Launcher
             return Refuse(error, DisplayCheck.NoDisplayMessage);
         }
 
+        // Everything that can be refused is checked before the data folder is made or touched.
         if (!TryLoadScript(options, error, out GestureScript script)
-            || !TryPrepareDataDirectory(options, error, out string dataDirectory)
-            || !ReportFolderExists(options, error))
+            || !ReportFolderExists(options, error)
+            || !TryChooseScene(options, error, out string scene)
+            || !TryPrepareDataDirectory(options, error, out string dataDirectory, out DataFolderLock? folderLock))
         {
             return ExitCodes.Usage;
         }
 
-        if (!TryChooseScene(options, error, out string scene))
-        {
-            return ExitCodes.Usage;
-        }
+        // Held to the end, after the host's last save: no other program writes this folder meanwhile.
+        using DataFolderLock heldLock = folderLock;
 
         // The content the first scene is built from is made on spare cores from here on.
         Task contentMade = SceneContent.PrepareFor(scene);
@@ -162,17 +163,32 @@ internal static class Launcher
         return false;
     }
 
-    private static bool TryPrepareDataDirectory(Options options, TextWriter error, out string directory)
+    /// <summary>
+    /// Finds and makes the data folder, takes its lock and checks that it can be written. A
+    /// folder another program holds is refused before anything in it is touched.
+    /// </summary>
+    private static bool TryPrepareDataDirectory(Options options, TextWriter error, out string directory, [NotNullWhen(true)] out DataFolderLock? folderLock)
     {
         directory = "";
+        folderLock = null;
         try
         {
             directory = DataDirectory.Resolve(options.DataDirectory);
-            DataDirectory.Prepare(directory);
+            DataDirectory.Create(directory);
+            folderLock = DataFolderLock.TryAcquire(directory);
+            if (folderLock is null)
+            {
+                Refuse(error, DataFolderLock.InUseMessage(directory));
+                return false;
+            }
+
+            DataDirectory.Probe(directory);
             return true;
         }
         catch (DataDirectoryException e)
         {
+            folderLock?.Dispose();
+            folderLock = null;
             Refuse(error, e.Message);
             return false;
         }

@@ -172,4 +172,57 @@ public sealed class DataDirectoryTests : IDisposable
 
         Assert.Contains("not readable and writable", error.Message, StringComparison.Ordinal);
     }
+
+    [UnixFact]
+    public void Prepare_names_a_dangling_link_and_a_link_loop_for_what_they_are()
+    {
+        string dangling = _dir.File("dangling");
+        File.CreateSymbolicLink(dangling, _dir.File("gone"));
+        string loop = _dir.File("loop");
+        File.CreateSymbolicLink(loop, loop);
+
+        Assert.Contains("which does not exist", Assert.Throws<DataDirectoryException>(() => DataDirectory.Prepare(dangling)).Message, StringComparison.Ordinal);
+        Assert.Contains("loops back on itself", Assert.Throws<DataDirectoryException>(() => DataDirectory.Prepare(loop)).Message, StringComparison.Ordinal);
+        Assert.Contains("loops back on itself", Assert.Throws<DataDirectoryException>(() => DataDirectory.Prepare(Path.Combine(loop, "furlong"))).Message, StringComparison.Ordinal);
+        Assert.False(Path.Exists(_dir.File("gone")));
+    }
+
+    [UnixFact]
+    public void The_write_probe_never_writes_through_a_planted_link()
+    {
+        string data = _dir.File("data");
+        Directory.CreateDirectory(data);
+        string outside = _dir.File("outside");
+        // Every name the probe could pick for this process, planted as a link out of the folder.
+        File.CreateSymbolicLink(Path.Combine(data, $".furlong-probe-{Environment.ProcessId}"), outside);
+
+        DataDirectory.Prepare(data);
+
+        Assert.False(File.Exists(outside));
+        Assert.Single(Directory.GetFileSystemEntries(data));
+    }
+
+    [UnixFact]
+    [UnsupportedOSPlatform("windows")]
+    public void Missing_parents_are_made_owner_only_whatever_the_umask()
+    {
+        string dir = _dir.File(Path.Combine("a", "b", "furlong"));
+        uint previous = Umask(0);
+        try
+        {
+            DataDirectory.Prepare(dir);
+        }
+        finally
+        {
+            Umask(previous);
+        }
+
+        foreach (string made in new[] { _dir.File("a"), _dir.File(Path.Combine("a", "b")), dir })
+        {
+            Assert.True(File.GetUnixFileMode(made) == OwnerOnly.Folder, made);
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "umask")]
+    private static extern uint Umask(uint mask);
 }

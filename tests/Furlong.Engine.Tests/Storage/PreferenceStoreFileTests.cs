@@ -155,8 +155,9 @@ public sealed class PreferenceStoreFileTests : IDisposable
     public void Temporary_files_left_by_an_earlier_crash_are_deleted_when_the_store_opens()
     {
         File.WriteAllText(_dir.PrefsFile, "{\"a\": 1}");
-        File.WriteAllText(_dir.File("prefs.json.tmp-4242-1"), "{\"a\": 2");
-        File.WriteAllText(_dir.File("prefs.json.tmp-17-9"), "");
+        // Process ids above the system's limit: no such process can be running.
+        File.WriteAllText(_dir.File("prefs.json.tmp-2147483646-1"), "{\"a\": 2");
+        File.WriteAllText(_dir.File("prefs.json.tmp-2147483645-9"), "");
         File.WriteAllText(_dir.File("notes.txt"), "kept");
 
         PreferenceStore store = Open();
@@ -164,6 +165,23 @@ public sealed class PreferenceStoreFileTests : IDisposable
         Assert.Equal(1, store.GetInt("a"));
         Assert.Equal(["notes.txt", "prefs.json"], _dir.Entries());
         Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void A_temporary_file_of_a_running_program_is_left_for_it_to_finish()
+    {
+        // Process 1 (on Windows 4, the system) runs as long as the system does.
+        int running = OperatingSystem.IsWindows() ? 4 : 1;
+        string inFlight = _dir.File($"prefs.json.tmp-{running}-3");
+        File.WriteAllText(inFlight, "{\"a\": 2}");
+        File.WriteAllText(_dir.PrefsFile, "{\"a\": 1}");
+
+        PreferenceStore store = Open();
+        store.SetInt("a", 5);
+        Assert.True(store.Save());
+
+        Assert.Equal("{\"a\": 2}", File.ReadAllText(inFlight));
+        Assert.Equal(5, Open().GetInt("a"));
     }
 
     [Fact]

@@ -1,0 +1,47 @@
+namespace Furlong.Tests.EndToEnd;
+
+/// <summary>
+/// One program per data folder: a second launch on a folder in use is refused before it touches
+/// anything there, and a holder killed outright leaves no lock behind.
+/// </summary>
+public sealed class DataFolderInUseTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [UnixFact]
+    public async Task A_second_launch_on_a_folder_in_use_exits_2_touching_nothing_and_a_killed_holder_leaves_no_lock()
+    {
+        string data = _folder.File("data");
+        using FurlongProcess holder = FurlongProcess.Start(["--headless", "--scene", "Demo", "--data-dir", data]);
+        await holder.SeenOnErrorAsync("Demo: tick 1.");
+        File.WriteAllText(Path.Combine(data, "prefs.json.tmp-" + holder.Id + "-1"), "{\"TOTAL_CASH\": 370}");
+        var before = Listing(data);
+
+        foreach (string scene in new[] { "Demo", "EndlessMode" })
+        {
+            ProgramRun second = await FurlongProcess.RunAsync("--headless", "--scene", scene, "--frames", "30", "--data-dir", data);
+
+            Assert.True(second.ExitCode == 2, second.ToString());
+            string line = Assert.Single(second.ErrorLines);
+            Assert.Contains(data, line, StringComparison.Ordinal);
+            Assert.Contains("already running", line, StringComparison.Ordinal);
+            Assert.Equal(before, Listing(data));
+        }
+
+        Assert.Equal(0, Posix.Kill(holder.Id, Posix.SigKill));
+        await holder.WaitAsync();
+
+        ProgramRun after = await FurlongProcess.RunAsync("--headless", "--scene", "Demo", "--frames", "30", "--data-dir", data);
+        Assert.True(after.ExitCode == 0, after.ToString());
+        // The killed holder's unfinished save is gone once nobody can be writing it.
+        Assert.DoesNotContain(Listing(data), entry => entry.StartsWith("prefs.json.tmp-", StringComparison.Ordinal));
+    }
+
+    /// <summary>Every entry of the folder with its size and last write, to the tick.</summary>
+    private static List<string> Listing(string folder) =>
+        [.. new DirectoryInfo(folder).EnumerateFileSystemInfos()
+            .OrderBy(static e => e.Name, StringComparer.Ordinal)
+            .Select(static e => $"{e.Name} {(e as FileInfo)?.Length} {e.LastWriteTimeUtc.Ticks}")];
+}
