@@ -157,6 +157,9 @@ public sealed partial class GameHost : IDisposable
         {
             Systems[i].EndFrame(Scenes.Active);
         }
+
+        // Progress changed this frame is on disk before the next one, in one save however many changes.
+        Prefs.SaveIfProgressChanged();
     }
 
     /// <summary>The immediate-mode overlay phase (OnGui, which queues the overlay's labels); the UI renderer runs it when it draws a frame whose phase has not run yet, headless runs call it after each frame.</summary>

@@ -12,6 +12,9 @@ public sealed partial class PreferenceStore
     /// </summary>
     public bool Save()
     {
+        // This save covers every change so far, a progress key's included, whatever its outcome:
+        // a failed one is tried again at the next save point, not every frame.
+        _progressChanged = false;
         if (_path is null)
         {
             return true;

@@ -37,6 +37,12 @@ public sealed partial class PreferenceStore
     /// <summary>True when the values differ from what the last successful save wrote (or loaded).</summary>
     private bool _changed;
 
+    /// <summary>Keys whose every change is saved by the end of the frame (see <see cref="SaveAtOnceOnChange"/>).</summary>
+    private HashSet<string>? _saveAtOnce;
+
+    /// <summary>A key of <see cref="_saveAtOnce"/> changed since the last save.</summary>
+    private bool _progressChanged;
+
     /// <summary>
     /// Opens the store in <paramref name="dataDirectory"/> and loads its prefs.json;
     /// null keeps the store in memory only (<see cref="Save"/> then writes nothing).
@@ -122,7 +128,7 @@ public sealed partial class PreferenceStore
         ArgumentNullException.ThrowIfNull(key);
         if (_values.Remove(key))
         {
-            _changed = true;
+            Changed(key);
         }
     }
 
@@ -132,6 +138,32 @@ public sealed partial class PreferenceStore
         {
             _values.Clear();
             _changed = true;
+            _progressChanged |= _saveAtOnce is not null;
+        }
+    }
+
+    /// <summary>
+    /// Names the keys that hold the player's progress: a change to any of them is saved by the
+    /// end of the frame it happens in (<see cref="SaveIfProgressChanged"/>), however many change,
+    /// so a win, a purchase or banked cash is on disk before the player has left the screen that
+    /// shows it. The other keys, written every frame by a race, wait for the next save.
+    /// </summary>
+    public void SaveAtOnceOnChange(IEnumerable<string> keys)
+    {
+        ArgumentNullException.ThrowIfNull(keys);
+        _saveAtOnce ??= new HashSet<string>(StringComparer.Ordinal);
+        _saveAtOnce.UnionWith(keys);
+    }
+
+    /// <summary>True when a progress key has changed since the last save.</summary>
+    public bool ProgressChanged => _progressChanged;
+
+    /// <summary>Saves when a progress key has changed since the last save; the host calls it at the end of each frame.</summary>
+    public void SaveIfProgressChanged()
+    {
+        if (_progressChanged)
+        {
+            Save();
         }
     }
 
@@ -155,7 +187,16 @@ public sealed partial class PreferenceStore
         if (!existed || !slot.Equals(value))
         {
             slot = value;
-            _changed = true;
+            Changed(key);
+        }
+    }
+
+    private void Changed(string key)
+    {
+        _changed = true;
+        if (!_progressChanged && _saveAtOnce is not null && _saveAtOnce.Contains(key))
+        {
+            _progressChanged = true;
         }
     }
 }

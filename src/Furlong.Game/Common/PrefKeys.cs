@@ -80,6 +80,20 @@ public static class PrefKeys
     public const string CAN_SHOW_ADS = "CAN_SHOW_ADS";
     public const string IS_LEVEL6_LOCKED = "IS_LEVEL6_LOCKED";
 
+    /// <summary>
+    /// The keys of the player's progress and settings, saved by the end of the frame that changes
+    /// them: the chosen mount, owned mounts, banked cash, tokens, unlocked levels, the guidance,
+    /// the first-launch marks and the sound switches.
+    /// </summary>
+    public static readonly string[] Progress =
+    [
+        OPPONENT_CAR, IS_BIKE2_LOCKED, IS_BIKE3_LOCKED, IS_BIKE4_LOCKED, IS_BIKE5_LOCKED, IS_BIKE6_LOCKED,
+        TOTAL_CASH, BOOST_PICKUP_NUMBERS, SLOW_PICKUP_NUMBERS, REVIVE_PICKUP_NUMBERS,
+        IS_LEVEL2_LOCKED, IS_LEVEL3_LOCKED, IS_LEVEL4_LOCKED, IS_LEVEL5_LOCKED,
+        IS_LEVEL6_KNOCKOUT_LOCKED, IS_LEVEL7_KNOCKOUT_LOCKED, IS_LEVEL8_KNOCKOUT_LOCKED, IS_LEVEL9_KNOCKOUT_LOCKED,
+        tutorial, FIRST_TIME_1, FIRST_TIME_2, PrivacyPolicy, SOUND, MUSIC, SFX, BackgroundSound,
+    ];
+
     /// <summary>Mount ownership keys by mount index (entries 0 and 1 are empty: mount 1 is always owned).</summary>
     public static readonly string[] BikeLockedByMount =
     [

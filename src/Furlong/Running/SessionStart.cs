@@ -49,6 +49,7 @@ internal sealed class SessionStart(Options options, string dataDirectory, ulong 
         _host = host;
         StartupSteps.Mark("host");
         SceneCatalog.Register(host.Scenes);
+        host.Prefs.SaveAtOnceOnChange(PrefKeys.Progress);
         SoundsMade = SoundWarmUp.MakeOneShots();
 
         // Only a player at a window may have pages opened; a headless run asks and logs.
