@@ -4,7 +4,7 @@ namespace Furlong.Engine.Tests.Storage;
 
 public sealed class DataFolderLockTests : IDisposable
 {
-    private readonly TempDirectory _dir = new();
+    private readonly TempFolder _dir = new();
 
     public void Dispose() => _dir.Dispose();
 

@@ -1,13 +1,12 @@
 using Furlong.Engine.Core;
 using Furlong.Engine.Hosting;
-using Furlong.Engine.Storage;
 
 namespace Furlong.Engine.Tests.Storage;
 
 /// <summary>Progress keys are saved by the end of the frame that changes them, once a frame at most; other keys wait.</summary>
 public sealed class ProgressSaveTests : IDisposable
 {
-    private readonly TempDirectory _dir = new();
+    private readonly TempFolder _dir = new();
     private readonly FaultyFileSystem _files = new();
     private readonly GameHost _host;
 
