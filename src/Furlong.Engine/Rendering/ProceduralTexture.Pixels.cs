@@ -57,6 +57,9 @@ public sealed partial class ProceduralTexture
                     return onFrame ? First : Second;
                 }
 
+            case ProceduralTextureKind.AdvertBoard:
+                return AdvertColorAt(x, y);
+
             default:
                 return Color.Lerp(First, Second, NoiseAt(x, y));
         }

@@ -32,7 +32,7 @@ public sealed partial class ProceduralTexture
         Seed = seed;
         Text = text;
         TextColor = textColor;
-        Rows = kind == ProceduralTextureKind.TextBoard ? text.Split('\n').Length : 1;
+        Rows = kind is ProceduralTextureKind.TextBoard or ProceduralTextureKind.AdvertBoard ? text.Split('\n').Length : 1;
         if (Rows > height)
         {
             throw new ArgumentOutOfRangeException(nameof(text), $"{Rows} rows of text do not fit {height} pixels.");
@@ -89,5 +89,15 @@ public sealed partial class ProceduralTexture
         return new(ProceduralTextureKind.TextBoard, width, height, frame, face, 1, 0, text, textColor);
     }
 
-    public override string ToString() => Kind == ProceduralTextureKind.TextBoard ? $"TextBoard \"{Text}\"" : $"{Kind} {Width}×{Height}";
+    /// <summary>
+    /// Adverts for trackside boards: one line of <paramref name="text"/> a row, each row painted in
+    /// its own colours with a drawn emblem beside the words, framed in <paramref name="frame"/>.
+    /// </summary>
+    public static ProceduralTexture Adverts(string text, Color frame, int width = 768, int height = 528)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        return new(ProceduralTextureKind.AdvertBoard, width, height, frame, Color.White, 1, 0, text, Color.White);
+    }
+
+    public override string ToString() => Kind is ProceduralTextureKind.TextBoard or ProceduralTextureKind.AdvertBoard ? $"{Kind} \"{Text}\"" : $"{Kind} {Width}×{Height}";
 }

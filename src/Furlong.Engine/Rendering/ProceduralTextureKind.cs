@@ -17,4 +17,11 @@ public enum ProceduralTextureKind
 
     /// <summary>A board in the second colour with a frame in the first and <see cref="ProceduralTexture.Text"/> written on it.</summary>
     TextBoard,
+
+    /// <summary>
+    /// Stacked adverts, one a line of <see cref="ProceduralTexture.Text"/>: each row its own face and
+    /// ink colours, a drawn emblem at its left end (a horseshoe, a sheaf, a cup, a rosette, in turn)
+    /// and the words to its right.
+    /// </summary>
+    AdvertBoard,
 }

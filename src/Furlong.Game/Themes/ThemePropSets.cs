@@ -31,9 +31,9 @@ internal static class ThemePropSets
                 Color[] flowers = [Color.FromHex(0xF5D033), Color.FromHex(0xE0483E), Color.FromHex(0x9C5BD1), Color.FromHex(0xF7F2F2)];
                 for (float s = 20f; s < PropKit.HomeStraightEnd - 20f; s += 9f)
                 {
-                    if (PropKit.Ground(s, -11f, 9f) is { } ground)
+                    if (PropKit.Ground(s, -12.5f, 9f) is { } ground)
                     {
-                        lit.Add(PropKit.Cube, PropKit.At(s, -11f, ground) + new Vector3(0f, 0.2f, 0f), PropKit.Along(s), new Vector3(1.6f, 0.4f, 7f), random.Pick(flowers));
+                        lit.Add(PropKit.Cube, PropKit.At(s, -12.5f, ground) + new Vector3(0f, 0.15f, 0f), PropKit.Along(s), new Vector3(1.3f, 0.3f, 7f), random.Pick(flowers));
                     }
                 }
 

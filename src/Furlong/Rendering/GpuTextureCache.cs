@@ -84,7 +84,7 @@ internal sealed class GpuTextureCache
         byte[] pixels = texture.ToRgba();
         Image image = GenImageColor(texture.Width, texture.Height, Color.Blank);
         Marshal.Copy(pixels, 0, (nint)image.Data, pixels.Length);
-        if (texture.Kind == ProceduralTextureKind.TextBoard && texture.Text.Length > 0)
+        if (texture.Kind is ProceduralTextureKind.TextBoard or ProceduralTextureKind.AdvertBoard && texture.Text.Length > 0)
         {
             WriteBoardText(ref image, texture);
         }
@@ -113,7 +113,9 @@ internal sealed class GpuTextureCache
 
             (int top, int height) = board.RowBand(row);
             int frame = (int)MathF.Ceiling(height * ProceduralTexture.BoardFrameShare);
-            int roomX = board.Width - frame * 4;
+            bool advert = board.Kind == ProceduralTextureKind.AdvertBoard;
+            int left = advert ? board.AdvertArtWidth(row) : 0;
+            int roomX = board.Width - left - frame * 4;
             int roomY = height - frame * 4;
             if (roomX < 1 || roomY < 1)
             {
@@ -121,13 +123,13 @@ internal sealed class GpuTextureCache
             }
 
             // Rendered first, then scaled to fit: the drawn size is the true size.
-            Image text = ImageTextEx(font, lines[row], roomY, roomY / 12f, RaylibSpace.ToRaylib(board.TextColor));
+            Image text = ImageTextEx(font, lines[row], roomY, roomY / 12f, RaylibSpace.ToRaylib(advert ? board.AdvertInk(row) : board.TextColor));
             if (text.Width > roomX)
             {
                 ImageResize(ref text, roomX, Math.Max(1, text.Height * roomX / text.Width));
             }
 
-            var at = new System.Numerics.Vector2((board.Width - text.Width) / 2, top + (height - text.Height) / 2);
+            var at = new System.Numerics.Vector2(left + ((board.Width - left - text.Width) / 2), top + (height - text.Height) / 2);
             ImageDraw(ref image, text, new Rectangle(0, 0, text.Width, text.Height), new Rectangle(at.X, at.Y, text.Width, text.Height), Color.White);
             UnloadImage(text);
         }

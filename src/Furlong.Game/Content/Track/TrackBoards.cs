@@ -14,8 +14,8 @@ public static class TrackBoards
 {
     public const int AdvertRows = 4;
     private const float Offset = 9.7f;
-    private const float BoardLength = 7f;
-    private const float BoardHeight = 1.2f;
+    public const float BoardLength = 7f;
+    public const float BoardHeight = 1.2f;
     private const float Bottom = 0.35f;
     private const float Step = 10f;
 

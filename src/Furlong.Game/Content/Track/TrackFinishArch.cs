@@ -12,6 +12,10 @@ public static class TrackFinishArch
     private const float BeamHeight = 1.3f;
     private const float Square = 0.65f;
 
+    /// <summary>The banner under the beam: its centre's height above the line and its depth.</summary>
+    public const float BannerCentreHeight = Height - (BeamHeight * 0.5f) - 1.2f;
+    public const float BannerDepth = 0.25f;
+
     public static IReadOnlyList<Mesh> Build()
     {
         var at = TrackLayout.FinishLinePosition;
@@ -22,7 +26,7 @@ public static class TrackFinishArch
         float span = 2f * PillarOffset + 0.9f;
         float beamY = Height - BeamHeight * 0.5f;
         batch.Add(MeshBuilder.Box(new Vector3(span, BeamHeight, 0.8f), TrackPalette.Chequer), at + new Vector3(0f, beamY, 0f), Color.White);
-        batch.Add(MeshBuilder.Box(new Vector3(8f, 0.9f, 0.25f), TrackPalette.ArchBanner), at + new Vector3(0f, beamY - 1.2f, 0f), Color.White);
+        batch.Add(MeshBuilder.Box(new Vector3(8f, 0.9f, BannerDepth), TrackPalette.ArchBanner), at + new Vector3(0f, BannerCentreHeight, 0f), Color.White);
 
         // Two rows of white squares on each face; the beam's own black shows between them.
         var chequer = new MeshWriter();

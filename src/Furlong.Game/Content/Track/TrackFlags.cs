@@ -13,11 +13,20 @@ public static class TrackFlags
     /// <summary>The way the wind blows the cloth, away from the track and a little back.</summary>
     private static readonly float s_windYaw = MathF.Atan2(0.5f, -0.85f);
 
-    public static IReadOnlyList<Mesh> Build()
+    /// <summary>Where each flag's cloth hangs, its turn in the wind and its colour; the cloths are not baked, so they can move.</summary>
+    public static IReadOnlyList<(Vector3 At, Quaternion Turn, Color Colour)> Cloths { get; } = Place().Cloths;
+
+    /// <summary>The cloth's mesh, white: each flag tints it.</summary>
+    public static Mesh ClothMesh { get; } = Cloth();
+
+    /// <summary>The poles and their knobs, baked with the scenery.</summary>
+    public static IReadOnlyList<Mesh> Build() => Place().Poles.Build("Flags");
+
+    private static (MeshBatch Poles, List<(Vector3, Quaternion, Color)> Cloths) Place()
     {
         var random = new ContentRandom(0xF1A6);
         var batch = new MeshBatch();
-        var cloth = Cloth();
+        var cloths = new List<(Vector3, Quaternion, Color)>();
         var pole = MeshBuilder.Cylinder(0.07f, 1f, 6, topRadius: 0.05f, color: TrackPalette.Rail, flat: true);
         var knob = MeshBuilder.Sphere(0.13f, 6, 4, Color.FromHex(0xE8C04A), flat: true);
 
@@ -34,14 +43,14 @@ public static class TrackFlags
 
         Add(new Vector3(-TrackFinishArch.PillarOffset, TrackFinishArch.Height, 0f), 2.5f);
         Add(new Vector3(TrackFinishArch.PillarOffset, TrackFinishArch.Height, 0f), 2.5f);
-        return batch.Build("Flags");
+        return (batch, cloths);
 
         void Add(Vector3 foot, float height)
         {
             batch.Add(pole, foot + new Vector3(0f, height * 0.5f, 0f), Quaternion.Identity, new Vector3(1f, height, 1f), Color.White);
             batch.Add(knob, foot + new Vector3(0f, height + 0.05f, 0f), Color.White);
             var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, s_windYaw + random.Range(-0.25f, 0.25f));
-            batch.Add(cloth, foot + new Vector3(0f, height - 0.1f - ClothHeight, 0f), yaw, Vector3.One, random.Pick(TrackPalette.Flags));
+            cloths.Add((foot + new Vector3(0f, height - 0.1f - ClothHeight, 0f), yaw, random.Pick(TrackPalette.Flags)));
         }
     }
 

@@ -14,6 +14,9 @@ public static class TrackLaneLines
     /// <summary>Just above the dirt, to stay clear of it in the depth buffer; the bridge deck lies a little higher.</summary>
     private const float Lift = 0.02f;
 
+    /// <summary>The white band either side of the finish line's squares.</summary>
+    private const float FinishBand = 0.45f;
+
     public static IReadOnlyList<Mesh> Build()
     {
         var path = TrackLayout.Centreline;
@@ -25,11 +28,15 @@ public static class TrackLaneLines
             AddPatch(writer, s, s + DashLength, half - HalfLineWidth, half + HalfLineWidth, TrackPalette.LaneLine);
         }
 
-        // The finish line: two rows of squares right across the dirt, starting at the line itself.
+        // The finish line: three rows of squares right across the dirt, starting at the line itself,
+        // between two white bands, so that it reads as the line from the race camera's height.
         float line = TrackLayout.WaypointDistance(TrackLayout.FinishLineWaypoint);
         const int across = 16;
+        const int rows = 3;
         float size = 2f * TrackLayout.DirtHalfWidth / across;
-        for (int row = 0; row < 2; row++)
+        AddPatch(writer, line - FinishBand, line, -TrackLayout.DirtHalfWidth, TrackLayout.DirtHalfWidth, TrackPalette.LaneLine, Lift * 1.5f);
+        AddPatch(writer, line + (rows * size), line + (rows * size) + FinishBand, -TrackLayout.DirtHalfWidth, TrackLayout.DirtHalfWidth, TrackPalette.LaneLine, Lift * 1.5f);
+        for (int row = 0; row < rows; row++)
         {
             for (int i = 0; i < across; i++)
             {

@@ -105,7 +105,8 @@ public static class RaceSceneBuilder
         RaceReadouts readouts = RaceReadouts.Build(hud.PlayScreen, controllerObject, player, lapCounter, field, contacts);
         ResultPanels.Build(screens, player);
         TrackContent track = TrackContent.Build(options, path, player.Follower, lapCounter);
-        ThemeDressing.Dress(scene, SceneThemes.For(options.SceneName), sun, sceneryMaterial, lapCounter, player.Follower);
+        ThemeDressing.Dress(scene, SceneThemes.For(options.SceneName), sun, sceneryMaterial, lapCounter, player.Follower,
+            [player.PlayerCar.Transform, .. field.Runners.Select(static r => r.Transform)]);
         DesktopRaceParts.Add(controllerObject, gm, hud, canvas.Transform, screens);
 
         return new RaceScene

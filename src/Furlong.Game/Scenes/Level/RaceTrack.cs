@@ -49,13 +49,14 @@ public static class RaceTrack
     {
         var scenery = new GameObject("TrackScenery");
         var white = new Material("TrackVertexColours", Color.White);
+        Material adverts = Trackside.TrackAdverts.Build(scenery);
         IReadOnlyList<TrackSceneryPart> parts = s_scenery.Value;
         for (int i = 0; i < parts.Count; i++)
         {
             var piece = new GameObject(parts[i].Mesh.Name, scenery.Transform);
             MeshRenderer renderer = piece.AddComponent<MeshRenderer>();
             renderer.Mesh = parts[i].Mesh;
-            renderer.Material = white;
+            renderer.Material = parts[i].Surface == TrackSurface.ScrollingBoard ? adverts : white;
             renderer.IsStatic = true;
             if (parts[i].Surface == TrackSurface.CrowdNear)
             {
@@ -66,6 +67,9 @@ public static class RaceTrack
                 renderer.MinDrawDistance = TrackGrandstands.CrowdDetailDistance;
             }
         }
+
+        Trackside.WavingFlags.Build();
+        Trackside.FinishBanner.Build();
 
         var sun = new GameObject("Sun");
         sun.Transform.EulerAngles = new System.Numerics.Vector3(50f, -30f, 0f);

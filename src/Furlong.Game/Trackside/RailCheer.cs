@@ -1,0 +1,89 @@
+using System.Numerics;
+using Furlong.Engine;
+using Furlong.Engine.Core;
+using Furlong.Engine.Rendering;
+using Furlong.Game.Race;
+
+namespace Furlong.Game.Trackside;
+
+/// <summary>
+/// The rail crowd stands and cheers as the runners pass them, and all of them when the race is
+/// won: a group near a runner throws its arms up and jumps. It reads the runners' places and the
+/// race's won flag and changes only what is drawn.
+/// </summary>
+public sealed class RailCheer : Behaviour
+{
+    /// <summary>A group cheers while a runner is this near, and a little after.</summary>
+    public const float Reach = 16f;
+    public const float Linger = 1.2f;
+
+    public MeshRenderer[] Groups = [];
+    public Mesh[] Calm = [];
+    public Mesh[] Cheering = [];
+    public Transform[] Runners = [];
+
+    private float[] _until = [];
+    private Vector3[] _rest = [];
+
+    /// <summary>How many groups are cheering now.</summary>
+    public int CheeringCount { get; private set; }
+
+    protected override void Start()
+    {
+        _until = new float[Groups.Length];
+        _rest = new Vector3[Groups.Length];
+        for (int i = 0; i < Groups.Length; i++)
+        {
+            _rest[i] = Groups[i].Transform.Position;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_until.Length != Groups.Length)
+        {
+            return;
+        }
+
+        float now = Time.TimeSinceSceneStart;
+        bool won = LapCountManagerCS.isLevelComplete;
+        int cheering = 0;
+        for (int i = 0; i < Groups.Length; i++)
+        {
+            Vector3 at = _rest[i];
+            if (won || RunnerNear(at))
+            {
+                _until[i] = now + Linger;
+            }
+
+            bool loud = now < _until[i];
+            MeshRenderer group = Groups[i];
+            Mesh pose = loud ? Cheering[i] : Calm[i];
+            if (!ReferenceEquals(group.Mesh, pose))
+            {
+                group.Mesh = pose;
+            }
+
+            // A jump, each group on its own beat.
+            float hop = loud ? MathF.Abs(MathF.Sin((now * 9f) + (i * 1.3f))) * 0.22f : 0f;
+            group.Transform.Position = at + new Vector3(0f, hop, 0f);
+            cheering += loud ? 1 : 0;
+        }
+
+        CheeringCount = cheering;
+    }
+
+    private bool RunnerNear(Vector3 at)
+    {
+        for (int r = 0; r < Runners.Length; r++)
+        {
+            Transform runner = Runners[r];
+            if (runner is not null && runner.GameObject.ActiveInHierarchy && Vector3.DistanceSquared(runner.Position, at) < Reach * Reach)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
