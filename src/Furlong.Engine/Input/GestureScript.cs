@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 
 namespace Furlong.Engine.Input;
 
@@ -28,8 +29,17 @@ public sealed class GestureScript
 
     public static GestureScript Empty { get; } = new([]);
 
-    /// <summary>Reads a script file; an unreadable file throws the IO error, a bad line <see cref="GestureScriptException"/>.</summary>
-    public static GestureScript Load(string path) => Parse(File.ReadAllText(path));
+    /// <summary>
+    /// Reads a script file; an unreadable file (a pipe, a device, one over 4 MB among them) throws
+    /// the IO error, a bad line <see cref="GestureScriptException"/>.
+    /// </summary>
+    public static GestureScript Load(string path)
+    {
+        byte[] bytes = Storage.BoundedFile.ReadAllBytes(path);
+        // As File.ReadAllText: a byte order mark an editor may have written is not text.
+        ReadOnlySpan<byte> text = bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsSpan(3) : bytes;
+        return Parse(Encoding.UTF8.GetString(text));
+    }
 
     /// <summary>Parses a script; the first bad line throws <see cref="GestureScriptException"/> naming it and why.</summary>
     public static GestureScript Parse(string text)

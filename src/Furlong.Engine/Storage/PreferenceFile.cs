@@ -122,6 +122,11 @@ internal static class PreferenceFile
         {
             return $"it is not valid JSON ({e.Message})";
         }
+        catch (InvalidOperationException e)
+        {
+            // An escaped lone surrogate ("\ud800") is valid JSON but no text a string can hold.
+            return $"it holds a string that is not valid text ({e.Message})";
+        }
 
         return null;
     }

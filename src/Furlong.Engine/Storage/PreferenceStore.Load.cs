@@ -29,7 +29,19 @@ public sealed partial class PreferenceStore
             return;
         }
 
-        string? error = PreferenceFile.TryParse(bytes, _values);
+        string? error;
+        try
+        {
+            error = PreferenceFile.TryParse(bytes, _values);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Whatever the reader throws on a file it cannot take, the file is kept aside and the
+            // game starts: a file that stops every launch loses more than it holds.
+            _values.Clear();
+            error = $"it could not be read ({e.GetType().Name}: {e.Message})";
+        }
+
         if (error is not null)
         {
             KeepAside($"is not a preference file: {error}");

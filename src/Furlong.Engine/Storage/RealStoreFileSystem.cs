@@ -9,7 +9,8 @@ public sealed class RealStoreFileSystem : IStoreFileSystem
 
     public bool DirectoryExists(string path) => Directory.Exists(path);
 
-    public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
+    /// <summary>The file's bytes; a pipe, a device or a file over 4 MB is refused as unreadable.</summary>
+    public byte[] ReadAllBytes(string path) => BoundedFile.ReadAllBytes(path);
 
     public void WriteNewFile(string path, byte[] contents)
     {

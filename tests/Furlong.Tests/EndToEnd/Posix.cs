@@ -9,4 +9,7 @@ internal static class Posix
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     public static extern int Kill(int pid, int signal);
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    public static extern int MakeFifo(string path, uint mode);
 }
