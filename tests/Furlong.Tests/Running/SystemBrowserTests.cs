@@ -10,7 +10,9 @@ public sealed class SystemBrowserTests
     private readonly List<ProcessStartInfo> _started = [];
     private readonly List<string> _log = [];
 
-    private SystemBrowser Make() => new(WebAddresses.All, AppContext.BaseDirectory, start =>
+    private static readonly string Opener = Path.Combine(Path.GetPathRoot(AppContext.BaseDirectory)!, "usr", "bin", SystemBrowser.OpenerProgram);
+
+    private SystemBrowser Make() => new(WebAddresses.All, AppContext.BaseDirectory, Opener, start =>
     {
         _started.Add(start);
         return true;
@@ -26,7 +28,7 @@ public sealed class SystemBrowserTests
 
         ProcessStartInfo start = Assert.Single(_started);
         Assert.False(start.UseShellExecute, "never through a shell");
-        Assert.Equal(SystemBrowser.OpenerProgram, start.FileName);
+        Assert.Equal(Opener, start.FileName);
         string argument = Assert.Single(start.ArgumentList);
         var uri = new Uri(argument);
         Assert.True(uri.IsFile, argument);
@@ -43,6 +45,15 @@ public sealed class SystemBrowserTests
         Assert.False(Make().Open(address), address);
         Assert.Empty(_started);
         Assert.Contains(_log, l => l.Contains("refused", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Without_an_opener_one_line_is_logged_and_nothing_starts()
+    {
+        var browser = new SystemBrowser(WebAddresses.All, AppContext.BaseDirectory, opener: null, _ => throw new InvalidOperationException("must not start"), _log.Add);
+
+        Assert.False(browser.Open(WebAddresses.PrivacyPolicy));
+        Assert.Contains(SystemBrowser.OpenerProgram, Assert.Single(_log), StringComparison.Ordinal);
     }
 
     [Fact]
