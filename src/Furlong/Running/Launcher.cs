@@ -52,9 +52,9 @@ internal static class Launcher
             return ExitCodes.Done;
         }
 
-        if (!options.Headless && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable, DisplayCheck.XDisplayOpens) is { } noWindow)
         {
-            return Refuse(error, DisplayCheck.NoDisplayMessage);
+            return Refuse(error, noWindow);
         }
 
         // Everything that can be refused is checked before the data folder is made or touched.

@@ -93,6 +93,24 @@ public sealed class CommandLineErrorTests : IDisposable
         Assert.Contains("xvfb-run", line, StringComparison.Ordinal);
     }
 
+    [LinuxTheory]
+    [InlineData(":999", null)]
+    [InlineData("garbage", null)]
+    [InlineData(null, "wayland-9")]
+    public async Task A_display_that_does_not_answer_exits_2_saying_how_to_run_headless(string? display, string? wayland)
+    {
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
+
+        ProgramRun run = await FurlongProcess.RunAsync(["--data-dir", _folder.File("data"), "--frames", "10"], environment);
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        string line = Assert.Single(run.ErrorLines);
+        Assert.Contains("--headless", line, StringComparison.Ordinal);
+        Assert.Contains("xvfb-run", line, StringComparison.Ordinal);
+        Assert.Contains(display ?? wayland!, line, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(_folder.File("data")), "a refused run makes nothing");
+    }
+
     [Theory]
     [InlineData("--help", "--data-dir DIR")]
     [InlineData("--version", "Furlong ")]
