@@ -79,10 +79,10 @@ public sealed class AnimationClip
     public AnimationClip SetCurve<T>(string path, string property, AnimationCurve curve) => SetCurve(path, typeof(T), property, curve);
 
     /// <summary>A transform property (<see cref="AnimatedProperties"/>: local position, Euler angles, scale).</summary>
-    public AnimationClip SetTransformCurve(string path, string property, AnimationCurve curve) => SetCurve(path, typeof(Transform), property, curve);
+    public AnimationClip SetTransformCurve(string path, string property, AnimationCurve curve) => SetCurve<Transform>(path, property, curve);
 
     /// <summary>The active flag of the object at <paramref name="path"/>.</summary>
-    public AnimationClip SetActiveCurve(string path, AnimationCurve curve) => SetCurve(path, typeof(GameObject), AnimatedProperties.Active, curve);
+    public AnimationClip SetActiveCurve(string path, AnimationCurve curve) => SetCurve<GameObject>(path, AnimatedProperties.Active, curve);
 
     /// <summary>Calls <paramref name="methodName"/> on the animated object's components when the clip passes <paramref name="time"/>.</summary>
     public AnimationClip AddEvent(float time, string methodName)

@@ -65,7 +65,7 @@ internal static class ReflectionBinder
         return null;
     }
 
-    private static PropertyBinder? MakeScalar(Type type, ParameterExpression target, Expression owner, MemberInfo member, Type valueType, out string? problem)
+    private static MemberBinder? MakeScalar(Type type, ParameterExpression target, Expression owner, MemberInfo member, Type valueType, out string? problem)
     {
         problem = null;
         ParameterExpression value = Expression.Parameter(typeof(float), "value");

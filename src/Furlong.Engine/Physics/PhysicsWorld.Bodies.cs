@@ -127,7 +127,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private float BottomOf(Rigidbody body)
+    private static float BottomOf(Rigidbody body)
     {
         float bottom = float.PositiveInfinity;
         List<Collider> colliders = body.Colliders;

@@ -260,7 +260,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void PushOut(Rigidbody body, Collider own, Collider obstacle, Rigidbody? pusher)
+    private static void PushOut(Rigidbody body, Collider own, Collider obstacle, Rigidbody? pusher)
     {
         Vector3 pusherVelocity = pusher?.MotionVelocity ?? Vector3.Zero;
         if (body.IsSleeping && pusherVelocity == Vector3.Zero)

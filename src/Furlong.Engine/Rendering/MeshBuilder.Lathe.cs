@@ -17,7 +17,7 @@ public static partial class MeshBuilder
         Color? color = null, string name = "Lathe", bool flat = false) =>
         Lathe(profile, null, segments, closedProfile, creaseDegrees, color, name, flat);
 
-    private static Mesh Lathe(IReadOnlyList<Vector2> profile, IReadOnlyList<Vector2>? profileNormals, int segments, bool closedProfile,
+    private static Mesh Lathe(IReadOnlyList<Vector2> profile, List<Vector2>? profileNormals, int segments, bool closedProfile,
         float creaseDegrees, Color? color, string name, bool flat)
     {
         ArgumentNullException.ThrowIfNull(profile);

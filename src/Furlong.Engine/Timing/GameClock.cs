@@ -21,7 +21,10 @@ public sealed class GameClock
     /// <summary>Scaled seconds this frame covers.</summary>
     public float DeltaTime { get; private set; }
 
+    /// <summary>Real seconds a logic frame covers, whatever the time scale.</summary>
+#pragma warning disable CA1822 // read through the clock like its other per-frame values
     public float UnscaledDeltaTime => FrameSeconds;
+#pragma warning restore CA1822
 
     /// <summary>Scaled seconds since the scene started.</summary>
     public double SceneTime { get; private set; }

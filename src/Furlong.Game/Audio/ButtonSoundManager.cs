@@ -6,6 +6,7 @@ using Furlong.Game.Common;
 namespace Furlong.Game.Audio;
 
 /// <summary>A click for buttons, played on the object's own audio source while sound is on.</summary>
+[NotInAnyScene("named by the game; no scene of this build puts it on an object")]
 public class ButtonSoundManager : Behaviour
 {
     public AudioClip? ButtonClickSound;

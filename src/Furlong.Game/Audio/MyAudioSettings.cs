@@ -11,6 +11,7 @@ namespace Furlong.Game.Audio;
 /// menu's "SOUND" and "MUSIC". Both start on with the program; the shared values are copied from
 /// the store when one of these is created and by <see cref="PlaySound.UpdateValuesFromPrefs"/>.
 /// </summary>
+[NotInAnyScene("named by the game; no scene of this build puts it on an object")]
 public class MyAudioSettings : Behaviour
 {
     private static readonly ProgramLocal<int> s_background = new(1);

@@ -11,6 +11,7 @@ namespace Furlong.Game.Audio;
 /// The player that obeys the older switches of <see cref="MyAudioSettings"/>: it starts or pauses
 /// its music sources by "BackgroundSound" and plays effects only while "SFX" is on.
 /// </summary>
+[NotInAnyScene("named by the game; no scene of this build puts it on an object")]
 public class PlaySound : Behaviour
 {
     private static readonly ProgramLocal<PlaySound?> s_instance = new();

@@ -10,6 +10,7 @@ namespace Furlong.Game.Audio;
 /// once, when the scene starts; the pause flag is checked once a second. The source is authored
 /// muted and is unmuted 4 s in, after the race's opening.
 /// </summary>
+[NotInAnyScene("named by the game; no scene of this build puts it on an object")]
 public class SoundCheckForMute : Behaviour
 {
     public AudioSource? SoundSource;

@@ -1,8 +1,10 @@
 using Furlong.Engine.Core;
+using Furlong.Game.Common;
 
 namespace Furlong.Game.Fx;
 
 /// <summary>Hides its object <see cref="DisableTime"/> seconds after the start, once; shown again later, it stays.</summary>
+[NotInAnyScene("named by the game; no scene of this build puts it on an object")]
 public class DisableMeAfterTime : Behaviour
 {
     public float DisableTime = 3f;

@@ -1,9 +1,11 @@
 using Furlong.Engine.Core;
+using Furlong.Game.Common;
 using EngineAnimation = Furlong.Engine.Animation.Animation;
 
 namespace Furlong.Game.Fx;
 
 /// <summary>Plays a clip of its object at <see cref="AnimationSpeed"/>, <see cref="DelayTime"/> after <see cref="PlayAnimation"/> is called.</summary>
+[NotInAnyScene("named by the game; no scene of this build puts it on an object")]
 public class PlayAnimationInForward : Behaviour
 {
     public string AnimationName = "Enter Animation Name";

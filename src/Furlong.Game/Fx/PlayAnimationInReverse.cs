@@ -1,10 +1,12 @@
 using Furlong.Engine.Animation;
 using Furlong.Engine.Core;
+using Furlong.Game.Common;
 using EngineAnimation = Furlong.Engine.Animation.Animation;
 
 namespace Furlong.Game.Fx;
 
 /// <summary>Plays a clip of its object backwards from its end, <see cref="DelayTime"/> after <see cref="PlayReverseAnimation"/> is called.</summary>
+[NotInAnyScene("named by the game; no scene of this build puts it on an object")]
 public class PlayAnimationInReverse : Behaviour
 {
     public string AnimationName = "Enter Animation Name";

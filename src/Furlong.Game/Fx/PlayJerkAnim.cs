@@ -1,8 +1,10 @@
 using Furlong.Engine.Core;
+using Furlong.Game.Common;
 
 namespace Furlong.Game.Fx;
 
 /// <summary>A jolt of its object: <see cref="PlayJerkAnimm"/> plays the clip <see cref="animPlayTime"/> seconds later.</summary>
+[NotInAnyScene("named by the game; no scene of this build puts it on an object")]
 public class PlayJerkAnim : Behaviour
 {
     public string animationName = "ABC";

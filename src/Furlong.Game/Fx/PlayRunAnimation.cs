@@ -1,4 +1,5 @@
 using Furlong.Engine.Core;
+using Furlong.Game.Common;
 
 namespace Furlong.Game.Fx;
 
@@ -6,6 +7,7 @@ namespace Furlong.Game.Fx;
 /// A marker the scenes may put on a runner; it does nothing by itself (the runners' gaits come
 /// from their animation controllers).
 /// </summary>
+[NotInAnyScene("does nothing by design")]
 public class PlayRunAnimation : Behaviour
 {
 }

@@ -1,5 +1,6 @@
 using Furlong.Engine.Core;
 using Furlong.Engine.UI;
+using Furlong.Game.Common;
 using Furlong.Game.Race.Hud;
 
 namespace Furlong.Game.Race;
@@ -9,6 +10,7 @@ namespace Furlong.Game.Race;
 /// <see cref="paused"/>, hides <see cref="Canvass"/> either way, and while paused draws the
 /// overlay label "Game paused".
 /// </summary>
+[NotInAnyScene("named by the game; no scene of this build puts it on an object")]
 public class CheckGameState : Behaviour
 {
     public static readonly Rect LabelRect = new(100f, 100f, 50f, 30f);

@@ -1,5 +1,6 @@
 using Furlong.Engine.Core;
 using Furlong.Engine.Hosting;
+using Furlong.Game.Common;
 
 namespace Furlong.Game.Race;
 
@@ -7,6 +8,7 @@ namespace Furlong.Game.Race;
 /// Bound to a control: switches <see cref="Rod1"/> and <see cref="Rod2"/> off and on again, so
 /// whatever they do when shown starts over. It works five times per program run.
 /// </summary>
+[NotInAnyScene("named by the game; no scene of this build puts it on an object")]
 public class EnableOnTimeScale1 : Behaviour
 {
     /// <summary>Presses that still work: <see cref="ClickNumber"/> runs from 1 to this.</summary>

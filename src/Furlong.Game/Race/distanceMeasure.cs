@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Core;
+using Furlong.Game.Common;
 using Furlong.Game.Race.Hud;
 
 namespace Furlong.Game.Race;
@@ -11,6 +12,7 @@ namespace Furlong.Game.Race;
 /// every frame ("Total Distance... 1234.5"). It writes a log line per frame, so no race scene
 /// carries it in play; put it on an object while laying out a course.
 /// </summary>
+[NotInAnyScene("named by the game; no scene of this build puts it on an object")]
 public class distanceMeasure : Behaviour
 {
     public float distanceTravelled;

@@ -30,14 +30,15 @@ internal readonly partial struct QuietStandardError : IDisposable
         {
             if (saved >= 0)
             {
-                Close(saved);
+                _ = Close(saved);
             }
 
             return new QuietStandardError(-1);
         }
 
-        Dup2(devNull, StandardError);
-        Close(devNull);
+        // Nothing useful can be done if these fail: the library's chatter then reaches the terminal.
+        _ = Dup2(devNull, StandardError);
+        _ = Close(devNull);
         return new QuietStandardError(saved);
     }
 
@@ -45,8 +46,8 @@ internal readonly partial struct QuietStandardError : IDisposable
     {
         if (_saved >= 0)
         {
-            Dup2(_saved, StandardError);
-            Close(_saved);
+            _ = Dup2(_saved, StandardError);
+            _ = Close(_saved);
         }
     }
 

@@ -24,7 +24,7 @@ internal static class SoundWarmUp
         .. GameSounds.Names.Where(static name => GameSounds.IsLoop(name) && name is not (SoundNames.MenuMusic or SoundNames.RaceMusic))]);
 
     // Handed out one at a time, in order: an array would be cut into fixed ranges, one per worker.
-    private static Task Make(string[] names) => Task.Run(() =>
+    private static Task<ParallelLoopResult> Make(string[] names) => Task.Run(() =>
         Parallel.ForEach(Partitioner.Create(names, EnumerablePartitionerOptions.NoBuffering), new ParallelOptions { MaxDegreeOfParallelism = Workers },
             static name => GameSounds.Get(name).Make()));
 }

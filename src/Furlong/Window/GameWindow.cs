@@ -14,9 +14,11 @@ internal sealed class GameWindow
 
     public bool IsOpen { get; private set; }
 
+#pragma warning disable CA1822 // raylib keeps one window's state; it is read through the window that owns it
     public int Width => GetScreenWidth();
 
     public int Height => GetScreenHeight();
+#pragma warning restore CA1822
 
     public void Open(WindowSettings settings)
     {
@@ -57,7 +59,9 @@ internal sealed class GameWindow
     }
 
     /// <summary>True once the player has closed the window.</summary>
+#pragma warning disable CA1822 // see Width
     public bool CloseRequested => WindowShouldClose();
+#pragma warning restore CA1822
 
     /// <summary>F11 or Alt+Enter this frame.</summary>
     public static bool FullscreenKeyPressed(Input.KeyPresses keys) =>

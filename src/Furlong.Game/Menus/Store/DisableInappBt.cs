@@ -6,6 +6,7 @@ using Furlong.Game.Common;
 namespace Furlong.Game.Menus.Store;
 
 /// <summary>Shows or hides the offer button by "CAN_SHOW_ADS": 0 (always, as nothing writes the key) enables its button and image.</summary>
+[NotInAnyScene("named by the game; no scene of this build puts it on an object")]
 public class DisableInappBt : Behaviour
 {
     protected override void Start()

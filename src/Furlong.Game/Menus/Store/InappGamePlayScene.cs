@@ -1,10 +1,12 @@
 using System.Numerics;
 using Furlong.Engine.Core;
 using Furlong.Engine.UI;
+using Furlong.Game.Common;
 
 namespace Furlong.Game.Menus.Store;
 
 /// <summary>The offer panel's fling each time it opens: left, then right, then left again.</summary>
+[NotInAnyScene("named by the game; no scene of this build puts it on an object")]
 public class InappGamePlayScene : Behaviour
 {
     public ScrollRect? PanelRect;

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Furlong.Engine.Core;
 using Furlong.Engine.UI;
+using Furlong.Game.Common;
 
 namespace Furlong.Game.Menus.Store;
 
 /// <summary>Flings the offer panel to the left when the scene starts, to show that it slides.</summary>
+[NotInAnyScene("named by the game; no scene of this build puts it on an object")]
 public class InappSceneFirstTimeAnim : Behaviour
 {
     public ScrollRect? PanelRect;

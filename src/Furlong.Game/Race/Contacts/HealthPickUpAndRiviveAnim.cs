@@ -10,6 +10,7 @@ namespace Furlong.Game.Race.Contacts;
 /// The older health-bar blinker. Its revive pulse follows the key "REVIVED", which only this
 /// component writes (0, at start), so in practice it pulses for low health only.
 /// </summary>
+[NotInAnyScene("named by the game; no scene of this build puts it on an object")]
 public class HealthPickUpAndRiviveAnim : Behaviour
 {
     public Image? MyImage;

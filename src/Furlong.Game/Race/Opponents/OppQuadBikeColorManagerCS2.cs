@@ -1,4 +1,5 @@
 using Furlong.Engine.Rendering;
+using Furlong.Game.Common;
 using Furlong.Game.Race.Player;
 
 namespace Furlong.Game.Race.Opponents;
@@ -7,6 +8,7 @@ namespace Furlong.Game.Race.Opponents;
 /// Recolours one part of a many-part model: the seventh material of its renderer's list. It
 /// chooses only when told to (<see cref="ColorChooser.ChooseRandomColor"/>), never by itself.
 /// </summary>
+[NotInAnyScene("no runner model has seven materials")]
 public class OppQuadBikeColorManagerCS2 : ColorChooser
 {
     /// <summary>The list entry that takes the colour.</summary>

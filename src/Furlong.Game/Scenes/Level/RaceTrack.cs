@@ -80,7 +80,7 @@ public static class RaceTrack
     /// The solid scenery merged and cut into ground cells (see MeshChunker), the crowd in small
     /// pieces of each version; water and boards stay whole.
     /// </summary>
-    private static IReadOnlyList<TrackSceneryPart> BakeScenery()
+    private static List<TrackSceneryPart> BakeScenery()
     {
         var solid = new List<Mesh>();
         var near = new List<Mesh>();
