@@ -13,7 +13,7 @@ public sealed partial class DocNamesTests
     [Fact]
     public void Every_name_the_docs_write_in_backticks_exists_in_the_code()
     {
-        string root = RepositoryRoot();
+        string root = Repository.Root;
         var words = new HashSet<string>(StringComparer.Ordinal);
         var files = new HashSet<string>(StringComparer.Ordinal);
         foreach (string path in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories))
@@ -71,18 +71,6 @@ public sealed partial class DocNamesTests
 
     private static bool InRuntime(string name) => s_runtime.Value.Contains(name);
 
-    private static string RepositoryRoot()
-    {
-        for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Furlong.sln")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new InvalidOperationException("the repository's root (Furlong.sln) is not above " + AppContext.BaseDirectory);
-    }
 
     [GeneratedRegex(@"[A-Za-z_][A-Za-z0-9_]*")]
     private static partial Regex Word();
