@@ -4,8 +4,8 @@ using Furlong.Engine.Core;
 using Furlong.Engine.Input;
 using Furlong.Game.Common;
 using Furlong.Game.Fx;
-using Furlong.Game.Race.Hud;
 using Furlong.Game.Race;
+using Furlong.Game.Race.Hud;
 using Furlong.Game.Race.Player;
 
 namespace Furlong.Game.Tutorial;

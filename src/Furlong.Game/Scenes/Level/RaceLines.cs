@@ -5,8 +5,8 @@ using Furlong.Engine.Physics;
 using Furlong.Game.Content.Sounds;
 using Furlong.Game.Content.Track;
 using Furlong.Game.Fx;
-using Furlong.Game.Race.Hud;
 using Furlong.Game.Race;
+using Furlong.Game.Race.Hud;
 
 namespace Furlong.Game.Scenes.Level;
 

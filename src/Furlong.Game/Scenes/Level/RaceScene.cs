@@ -1,7 +1,7 @@
 using Furlong.Engine.Core;
 using Furlong.Engine.Paths;
-using Furlong.Game.Race.Hud;
 using Furlong.Game.Race;
+using Furlong.Game.Race.Hud;
 using Furlong.Game.Race.Opponents;
 using Furlong.Game.Scenes.Parts;
 

@@ -6,8 +6,8 @@ using Furlong.Game.Content;
 using Furlong.Game.Content.Clips;
 using Furlong.Game.Content.Sounds;
 using Furlong.Game.Fx;
-using Furlong.Game.Race.Hud;
 using Furlong.Game.Race;
+using Furlong.Game.Race.Hud;
 using Furlong.Game.Scenes.Level;
 using EngineAnimation = Furlong.Engine.Animation.Animation;
 
