@@ -18,7 +18,7 @@ public sealed partial class ProceduralTexture
     ];
 
     /// <summary>The words' colour on advert row <paramref name="row"/>.</summary>
-    public Color AdvertInk(int row) => s_advertInks[row % s_advertInks.Length];
+    public static Color AdvertInk(int row) => s_advertInks[row % s_advertInks.Length];
 
     /// <summary>How many pixels from the left the emblem of a row takes (its square plus a margin); the words start after it.</summary>
     public int AdvertArtWidth(int row) => RowBand(row).Height;

@@ -123,7 +123,7 @@ internal sealed class GpuTextureCache
             }
 
             // Rendered first, then scaled to fit: the drawn size is the true size.
-            Image text = ImageTextEx(font, lines[row], roomY, roomY / 12f, RaylibSpace.ToRaylib(advert ? board.AdvertInk(row) : board.TextColor));
+            Image text = ImageTextEx(font, lines[row], roomY, roomY / 12f, RaylibSpace.ToRaylib(advert ? ProceduralTexture.AdvertInk(row) : board.TextColor));
             if (text.Width > roomX)
             {
                 ImageResize(ref text, roomX, Math.Max(1, text.Height * roomX / text.Width));

@@ -39,7 +39,7 @@ public class TrackAdvertsTests
             {
                 for (int x = 0; x < art.AdvertArtWidth(row); x++)
                 {
-                    inked += art.ColorAt(x, y) == art.AdvertInk(row) ? 1 : 0;
+                    inked += art.ColorAt(x, y) == ProceduralTexture.AdvertInk(row) ? 1 : 0;
                 }
             }
 
