@@ -34,6 +34,10 @@ public sealed partial class GameHost : IDisposable
         Input.SetScreenSize(options.ScreenWidth, options.ScreenHeight);
         Prefs = new PreferenceStore(options.DataDirectory, line => Log.Write(LogLevel.Warning, line), options.StoreFileSystem);
         Settings = new GameSettings(options.DataDirectory, line => Log.Write(LogLevel.Warning, line), options.StoreFileSystem);
+        // A failed save is an error of the run (a report counts it) and the player is told.
+        Prefs.FailureLog = line => Log.Write(LogLevel.Error, line);
+        Settings.FileStore.FailureLog = line => Log.Write(LogLevel.Error, line);
+        SaveNotice = new SaveFailureNotice(this, Prefs, Settings.FileStore);
         Scenes = new SceneManager(this);
         EngineSystems.AddDefaults(this);
         MakeCurrent();
@@ -54,6 +58,9 @@ public sealed partial class GameHost : IDisposable
     public GameSettings Settings { get; }
 
     public SceneManager Scenes { get; }
+
+    /// <summary>The on-screen notice that progress could not be saved.</summary>
+    public SaveFailureNotice SaveNotice { get; }
 
     public InputState Input { get; }
 
@@ -167,6 +174,7 @@ public sealed partial class GameHost : IDisposable
     {
         UI.GuiOverlay.BeginGui(this);
         Scenes.Active.RunGui();
+        SaveNotice.OnGui();
     }
 
     public void StepFrames(int frames)

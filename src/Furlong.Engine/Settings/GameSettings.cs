@@ -52,6 +52,9 @@ public sealed partial class GameSettings
 
     public string? FilePath => _store.FilePath;
 
+    /// <summary>The store settings.json is kept in (its saves' outcomes are told like prefs.json's).</summary>
+    public PreferenceStore FileStore => _store;
+
     /// <summary>0–100, the whole game's loudness.</summary>
     public int MasterVolume
     {

@@ -40,6 +40,12 @@ public interface IStoreFileSystem
     /// </summary>
     void SyncDirectory(string path);
 
+    /// <summary>
+    /// The file a write of <paramref name="path"/> should replace: the path itself, or, when it is a
+    /// symbolic link to an existing file, that file (so the link stays a link).
+    /// </summary>
+    string WriteTarget(string path) => path;
+
     /// <summary>The full paths of the files in the folder whose names start with the prefix.</summary>
     IReadOnlyList<string> FindFiles(string directory, string namePrefix);
 }

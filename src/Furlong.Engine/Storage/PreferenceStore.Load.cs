@@ -109,10 +109,10 @@ public sealed partial class PreferenceStore
     private void KeepAside(string problem)
     {
         string path = _path!;
-        string aside = UnusedCorruptName();
+        string aside;
         try
         {
-            _fileSystem.MoveAside(path, aside);
+            aside = AtomicFile.KeepAside(_fileSystem, path, _corruptPrefix, _clock.GetUtcNow());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -124,18 +124,5 @@ public sealed partial class PreferenceStore
         }
 
         _log($"{_tag}: {path} {problem}; kept it aside as {Path.GetFileName(aside)} and started with empty preferences");
-    }
-
-    private string UnusedCorruptName()
-    {
-        string stamp = _clock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
-        string name = Path.Combine(_directory!, _corruptPrefix + stamp);
-        string candidate = name;
-        for (int n = 1; _fileSystem.FileExists(candidate) || _fileSystem.DirectoryExists(candidate); n++)
-        {
-            candidate = $"{name}-{n}";
-        }
-
-        return candidate;
     }
 }

@@ -2,13 +2,27 @@ namespace Furlong.Engine.Storage;
 
 public sealed partial class PreferenceStore
 {
-    private static int s_saveCounter;
+    /// <summary>Told after every save, whether it wrote the file, found nothing to write or failed.</summary>
+    public event Action<PreferenceStore>? SaveFinished;
+
+    /// <summary>True when the last save did not reach the disk (the values are still in memory and the next save tries again).</summary>
+    public bool LastSaveFailed { get; private set; }
+
+    /// <summary>Why the last save failed, in a few words; null after a save that worked.</summary>
+    public string? LastSaveError { get; private set; }
 
     /// <summary>
-    /// Writes the store to prefs.json atomically: a reader (or the next launch after a
+    /// Where a failed save's line goes; the store's log when not set. The host makes it an error
+    /// line, so a run's report counts its failed saves.
+    /// </summary>
+    public Action<string>? FailureLog { get; set; }
+
+    /// <summary>
+    /// Writes the store to its file atomically: a reader (or the next launch after a
     /// crash) sees either the previous file or the new one, never a mix. Returns true
     /// when the file holds the current values, false when the save failed; a failure
     /// leaves the previous file as it was, logs one line and the game goes on.
+    /// A file that is a symbolic link to a file is written through to that file and stays a link.
     /// </summary>
     public bool Save()
     {
@@ -17,41 +31,35 @@ public sealed partial class PreferenceStore
         _progressChanged = false;
         if (_path is null)
         {
-            return true;
+            return Finished(null);
         }
 
         if (_savingDisabled)
         {
-            _log($"{_tag}: not saved, {_path} could not be moved aside at start");
-            return false;
+            return Finished("the file could not be moved aside at start", $"{_tag}: not saved, {_path} could not be moved aside at start");
         }
 
         // Nothing to write: the file already holds these values.
         if (!_changed)
         {
-            return true;
+            return Finished(null);
         }
 
         byte[] contents = PreferenceFile.Write(_values);
-        string temporary = Path.Combine(
-            _directory!,
-            $"{_temporaryPrefix}{Environment.ProcessId}-{Interlocked.Increment(ref s_saveCounter)}");
+        string folder;
         try
         {
-            _fileSystem.WriteNewFile(temporary, contents);
-            _fileSystem.Replace(temporary, _path);
+            folder = AtomicFile.Write(_fileSystem, _path, contents, _temporaryPrefix);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            DeleteQuietly(temporary);
-            _log($"{_tag}: could not save {_path} ({e.Message}); the previous file is unchanged");
-            return false;
+            return Finished(e.Message, $"{_tag}: could not save {_path} ({e.Message}); the previous file is unchanged");
         }
 
         _changed = false;
         try
         {
-            _fileSystem.SyncDirectory(_directory!);
+            _fileSystem.SyncDirectory(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -60,21 +68,20 @@ public sealed partial class PreferenceStore
             _log($"{_tag}: saved {_path}, but the folder could not be synced ({e.Message})");
         }
 
-        return true;
+        return Finished(null);
     }
 
-    private void DeleteQuietly(string temporary)
+    /// <summary>Records a save's outcome (a failure's reason and line, or null for one that worked) and tells who listens.</summary>
+    private bool Finished(string? error, string? line = null)
     {
-        try
+        LastSaveFailed = error is not null;
+        LastSaveError = error;
+        if (line is not null)
         {
-            if (_fileSystem.FileExists(temporary))
-            {
-                _fileSystem.DeleteFile(temporary);
-            }
+            (FailureLog ?? _log)(line);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The next start deletes it; the save's failure is already being logged.
-        }
+
+        SaveFinished?.Invoke(this);
+        return error is null;
     }
 }

@@ -122,8 +122,17 @@ internal static class Launcher
             return code;
         }
 
-        // Save before the report, so that a failed save is among the report's log lines.
-        host.Prefs.Save();
+        // Save before the report, so that a failed save is among the report's log lines. A run
+        // whose last save failed has lost what was played since the last one that worked: it
+        // fails, whatever ended it, and nothing says its progress was saved.
+        bool saved = host.Prefs.Save() & host.Settings.Save();
+        if (!saved)
+        {
+            string why = host.Prefs.LastSaveError ?? host.Settings.FileStore.LastSaveError ?? "the data folder refused it";
+            error.WriteLine($"furlong: the last save failed ({why}); what was played since the last save that worked is not on disk");
+            code = ExitCodes.Failed;
+        }
+
         if (options.ReportFile is { } reportFile && !TryWriteReport(reportFile, session, error) && code == ExitCodes.Done)
         {
             code = ExitCodes.Failed;
