@@ -13,6 +13,7 @@ using Furlong.Bench.Window;
 //   startup SCENE               where a cold start's time goes before the first frame
 //   scenery SCENE               where a scene's triangles and draws are
 //   window [SCENE] [FRAMES]     a race in a window at 1280x720 and 1920x1080 beside a bare raylib loop (needs a display: xvfb-run)
+//   contact-sheet [FILE]        every themed race at its opening and mid-race, at Low and High, as one PNG (xvfb-run)
 // With no command: races, then engine.
 string command = args.Length > 0 ? args[0] : "all";
 string[] rest = args.Length > 1 ? args[1..] : [];
@@ -32,6 +33,8 @@ switch (command)
     case "window":
         return WindowCommand.Run(rest.Length > 0 && count is null ? rest[0] : "Level4",
             rest.Length > 1 && int.TryParse(rest[1], NumberStyles.None, CultureInfo.InvariantCulture, out int wf) && wf > 0 ? wf : 1800);
+    case "contact-sheet":
+        return ContactSheetCommand.Run(rest.Length > 0 ? rest[0] : "contact-sheet.png");
     case "primitives":
         return PrimitivesCommand.Run(rest);
     case "startup" when rest.Length > 0:

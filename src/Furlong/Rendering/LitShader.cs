@@ -23,6 +23,7 @@ internal sealed class LitShader
     private int _fogColorLoc;
     private int _fogRangeLoc;
     private int _softLoc;
+    private int _lightVpLoc;
     private Vector4 _uvTransform;
     private float _unlit;
 
@@ -70,6 +71,12 @@ internal sealed class LitShader
         _fogColorLoc = GetShaderLocation(Shader, "fogColor");
         _fogRangeLoc = GetShaderLocation(Shader, "fogRange");
         _softLoc = GetShaderLocation(Shader, "soft");
+        _lightVpLoc = GetShaderLocation(Shader, "lightVP");
+        unsafe
+        {
+            // The shadow map rides in the material's second map, which raylib binds to unit 1.
+            Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = GetShaderLocation(Shader, "shadowMap");
+        }
         _uvTransform = new Vector4(float.NaN);
         _unlit = float.NaN;
         return true;
@@ -103,6 +110,14 @@ internal sealed class LitShader
         var range = new Vector2(fogStart, span > 1e-4f ? 1f / span : 1e4f);
         SetShaderValue(Shader, _fogRangeLoc, range, ShaderUniformDataType.Vec2);
         SetShaderValue(Shader, _softLoc, softness, ShaderUniformDataType.Float);
+    }
+
+    public void SetShadow(in Matrix4x4 lightViewProjection)
+    {
+        if (IsLit && _lightVpLoc >= 0)
+        {
+            SetShaderValueMatrix(Shader, _lightVpLoc, lightViewProjection);
+        }
     }
 
     public void SetSurface(Vector2 uvScale, Vector2 uvOffset, bool unlit)

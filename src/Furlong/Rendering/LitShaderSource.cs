@@ -27,6 +27,10 @@ internal static class LitShaderSource
         #ifdef TEXTURED
         out vec2 fragUv;
         #endif
+        #ifdef SHADOWED
+        uniform mat4 lightVP;
+        out vec4 fragLight;
+        #endif
         #ifdef FLAT
         out vec3 fragEye;
         #else
@@ -63,6 +67,9 @@ internal static class LitShaderSource
             vec2 uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragUv = vec2(uv.x, 1.0 - uv.y);
         #endif
+        #ifdef SHADOWED
+            fragLight = lightVP * (matModel * vec4(vertexPosition, 1.0));
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -84,20 +91,46 @@ internal static class LitShaderSource
         uniform float unlit;
         uniform float soft;
         #endif
+        #ifdef SHADOWED
+        in vec4 fragLight;
+        uniform sampler2D shadowMap;
+        // How much of the light a point gets from the sun: four taps of the shadow map, so edges are soft.
+        float sunlit()
+        {
+            vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float dark = 0.0;
+            vec2 texel = vec2(1.0 / 1024.0);
+            for (int i = 0; i < 4; i++)
+            {
+                vec2 o = vec2(float(i & 1) - 0.5, float(i >> 1) - 0.5) * 1.5 * texel;
+                float d = dot(texture(shadowMap, p.xy + o).rgb, vec3(1.0, 1.0 / 255.0, 1.0 / 65025.0));
+                dark += (p.z - 0.0015 > d) ? 0.25 : 0.0;
+            }
+            return 1.0 - dark;
+        }
+        #endif
         out vec4 finalColor;
         void main()
         {
+        #ifdef SHADOWED
+            float lit = sunlit();
+        #else
+            float lit = 1.0;
+        #endif
         #ifdef FLAT
             vec4 base = colDiffuse * fragColor;
             if (unlit < 0.5)
             {
                 // Across the screen (x right, y up) the facet's edges span it; their cross product faces the eye.
                 vec3 n = normalize(cross(dFdx(fragEye), dFdy(fragEye)));
-                float sun = max((dot(n, -lightDir) + soft) / (1.0 + soft), 0.0);
+                float sun = max((dot(n, -lightDir) + soft) / (1.0 + soft), 0.0) * lit;
                 base.rgb *= ambient * (0.8 - 0.15 * soft + (0.2 + 0.15 * soft) * n.y) + lightColor * sun;
             }
         #else
+            // Lit at its corners: a shadow takes away about the sun's usual share.
             vec4 base = fragColor;
+            base.rgb *= 1.0 - (1.0 - lit) * 0.45;
         #endif
         #ifdef TEXTURED
             base *= texture(texture0, fragUv);
@@ -106,10 +139,10 @@ internal static class LitShaderSource
         }
         """;
 
-    public static string Vertex(bool flat, bool textured) => Header(flat, textured) + VertexBody;
+    public static string Vertex(bool flat, bool textured, bool shadowed = false) => Header(flat, textured, shadowed) + VertexBody;
 
-    public static string Fragment(bool flat, bool textured) => Header(flat, textured) + FragmentBody;
+    public static string Fragment(bool flat, bool textured, bool shadowed = false) => Header(flat, textured, shadowed) + FragmentBody;
 
-    private static string Header(bool flat, bool textured) =>
-        "#version 330\n" + (flat ? "#define FLAT\n" : "") + (textured ? "#define TEXTURED\n" : "");
+    private static string Header(bool flat, bool textured, bool shadowed) =>
+        "#version 330\n" + (flat ? "#define FLAT\n" : "") + (textured ? "#define TEXTURED\n" : "") + (shadowed ? "#define SHADOWED\n" : "");
 }

@@ -54,7 +54,7 @@ internal sealed partial class SceneRenderer
     private unsafe void Submit(in GpuCell mesh, bool textured, Texture2D texture, Color color, Vector2 uvScale, Vector2 uvOffset, bool unlit,
         in Matrix4x4 model)
     {
-        LitShader shader = _shaders.For(mesh.Flat, textured);
+        LitShader shader = _shaders.For(mesh.Flat, textured, _shadowing && !unlit);
         shader.SetSurface(uvScale, uvOffset, unlit);
         _material.Shader = shader.Shader;
         MaterialMap* albedo = &_material.Maps[(int)MaterialMapIndex.Albedo];

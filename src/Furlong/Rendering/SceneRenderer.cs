@@ -54,6 +54,11 @@ internal sealed partial class SceneRenderer
         _material = LoadMaterialDefault();
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         _spriteQuad = SpriteQuad();
+        if (lit)
+        {
+            LoadShadows();
+        }
+
         _loaded = true;
         return lit;
     }
@@ -65,6 +70,8 @@ internal sealed partial class SceneRenderer
             return;
         }
 
+        EndShadows();
+        UnloadShadows();
         _meshes.Unload();
         _textures.Unload();
         // The shaders and the white texture are not the material's to unload.
@@ -80,8 +87,8 @@ internal sealed partial class SceneRenderer
         _loaded = false;
     }
 
-    /// <summary>Draws the frame's world into the current framebuffer of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
-    public void Draw(Scene scene, int width, int height)
+    /// <summary>Draws the frame's world into <paramref name="into"/>, or else the current framebuffer, of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public void Draw(Scene scene, int width, int height, RenderTexture2D? into = null)
     {
         _stats.Reset();
         if (!ReferenceEquals(scene, _warmed))
@@ -92,7 +99,9 @@ internal sealed partial class SceneRenderer
         EngineCamera? camera = EngineCamera.FindActive(scene);
         if (camera is null)
         {
+            BeginTarget(into);
             ClearBackground(new Color(20, 23, 30, 255));
+            EndTarget(into);
             return;
         }
 
@@ -100,7 +109,6 @@ internal sealed partial class SceneRenderer
         Engine.Core.Transform eye = camera.Transform;
         Vector3 position = eye.Position;
         Vector3 forward = eye.Forward;
-        ClearBackground(camera.DrawSky ? RaylibSpace.ToRaylib(settings.SkyHorizonColor) : RaylibSpace.ToRaylib(camera.BackgroundColor));
 
         var view = new Camera3D(RaylibSpace.ToRaylib(position), RaylibSpace.ToRaylib(position + forward), RaylibSpace.ToRaylib(eye.Up),
             camera.FieldOfView, CameraProjection.Perspective);
@@ -110,7 +118,11 @@ internal sealed partial class SceneRenderer
         float hiddenBeyond = settings.FogEnabled ? settings.FogEnd : float.PositiveInfinity;
         SetSmallestDrawn(camera.FieldOfView, height);
         QueueVisible(scene, ViewFrustum.Of(camera, width / (float)Math.Max(1, height)), position, hiddenBeyond);
+        DrawShadowPass(position, forward, light.LightDirection, camera.NearClip, camera.FarClip);
 
+        // After the shadow pass, which draws into a target of its own.
+        BeginTarget(into);
+        ClearBackground(camera.DrawSky ? RaylibSpace.ToRaylib(settings.SkyHorizonColor) : RaylibSpace.ToRaylib(camera.BackgroundColor));
         BeginMode3D(view);
 
         BatchFlushes.Flushed();
@@ -139,8 +151,26 @@ internal sealed partial class SceneRenderer
         EndMode3D();
         BatchFlushes.Flushed();
 
+        EndShadows();
         _solid.Clear();
         _seeThrough.Clear();
+        EndTarget(into);
+    }
+
+    private static void BeginTarget(RenderTexture2D? into)
+    {
+        if (into is { } target)
+        {
+            BeginTextureMode(target);
+        }
+    }
+
+    private static void EndTarget(RenderTexture2D? into)
+    {
+        if (into is not null)
+        {
+            EndTextureMode();
+        }
     }
 
     private FrameLight SetFrameUniforms(Scene scene, RenderSettings settings, Vector3 eye)

@@ -47,9 +47,12 @@ internal sealed class SceneTarget
         }
     }
 
+    /// <summary>The off-screen image the view is to be drawn into this frame (the renderer binds it), or null for the window itself.</summary>
+    public RenderTexture2D? Into => _drawing ? _target : null;
+
     /// <summary>
-    /// Starts the frame's 3D view: into the off-screen image when it is smaller than the window or
-    /// smoothed, else straight into the window. Returns the size to draw the view at.
+    /// Readies the frame's 3D view: the off-screen image when it is smaller than the window or
+    /// smoothed (see <see cref="Into"/>), else the window. Returns the size to draw the view at.
     /// </summary>
     public (int Width, int Height) Begin(int windowWidth, int windowHeight, float scale, bool smooth)
     {
@@ -77,11 +80,10 @@ internal sealed class SceneTarget
 
         Width = width;
         Height = height;
-        BeginTextureMode(_target);
         return (width, height);
     }
 
-    /// <summary>Ends the 3D view and, if it went off-screen, stretches it over the window.</summary>
+    /// <summary>If the view went off-screen, stretches it over the window (the renderer has let go of the image by then).</summary>
     public void End(int windowWidth, int windowHeight, bool smooth)
     {
         if (!_drawing)
@@ -89,7 +91,6 @@ internal sealed class SceneTarget
             return;
         }
 
-        EndTextureMode();
         bool smoothing = smooth && _smoothingLoaded;
         if (smoothing)
         {

@@ -44,15 +44,17 @@ internal sealed partial class WindowRunner
         _resolution.TargetMilliseconds = interval * (settings.VSync ? LateShareVSync : LateShareFree);
     }
 
-    /// <summary>Starts the 3D view of a frame; returns the size to draw it at.</summary>
-    private (int Width, int Height) BeginWorld()
+    /// <summary>The frame's 3D view, at the quality and resolution of the moment, then stretched over the window if drawn off-screen.</summary>
+    private void DrawWorld(GameHost host)
     {
         GraphicsQuality quality = Quality;
-        _renderer.Softness = quality >= GraphicsQuality.Medium ? Softness : 0f;
-        return _sceneTarget.Begin(_window.Width, _window.Height, _resolution.Scale, smooth: quality >= GraphicsQuality.Medium);
+        bool rich = quality >= GraphicsQuality.Medium;
+        _renderer.Softness = rich ? Softness : 0f;
+        _renderer.Shadows = quality == GraphicsQuality.High;
+        (int width, int height) = _sceneTarget.Begin(_window.Width, _window.Height, _resolution.Scale, rich);
+        _renderer.Draw(host.Scenes.Active, width, height, _sceneTarget.Into);
+        _sceneTarget.End(_window.Width, _window.Height, rich);
     }
-
-    private void EndWorld() => _sceneTarget.End(_window.Width, _window.Height, smooth: Quality >= GraphicsQuality.Medium);
 
     /// <summary>Tells the resolution and the Auto measurement how long the pass took.</summary>
     private void FeedFrameTime(GameHost host, double passMilliseconds)

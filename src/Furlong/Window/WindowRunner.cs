@@ -185,9 +185,7 @@ internal sealed partial class WindowRunner : IGameRunner
     private void DrawFrame(GameHost host, string? screenshotPath)
     {
         BeginDrawing();
-        (int width, int height) = BeginWorld();
-        _renderer.Draw(host.Scenes.Active, width, height);
-        EndWorld();
+        DrawWorld(host);
         _screenEffects.Draw(host.Scenes.Active, _window.Width, _window.Height);
         _ui.Draw(host.Scenes.Active, _window.Width, _window.Height);
         if (screenshotPath is not null)
