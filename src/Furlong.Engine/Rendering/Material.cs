@@ -34,6 +34,7 @@ public sealed class Material
         TextureScale = source.TextureScale;
         Unlit = source.Unlit;
         Transparent = source.Transparent;
+        Greenery = source.Greenery;
     }
 
     public string Name { get; set; }
@@ -49,6 +50,13 @@ public sealed class Material
 
     /// <summary>Multiplies the mesh's uvs (how many times the texture repeats).</summary>
     public Vector2 TextureScale { get; set; } = Vector2.One;
+
+    /// <summary>
+    /// Repaints the green of the vertex colours (grass, leaves, hedges) in this colour, keeping each
+    /// one's brightness; the alpha says how far (0, the default, leaves them as baked). A season or
+    /// an hour recolours the whole baked landscape with it, without a second bake.
+    /// </summary>
+    public Color Greenery { get; set; } = Color.Clear;
 
     /// <summary>Drawn at full colour whatever the light and ambient: glowing signs, flashes, screens.</summary>
     public bool Unlit { get; set; }

@@ -37,7 +37,16 @@ public static class SceneLook
         if (scenery is not null)
         {
             scenery.Color = Color.Lerp(from.Palette, to.Palette, t);
+            scenery.Greenery = Greenery(from, to, t);
         }
+    }
+
+    /// <summary>A theme that keeps its green blends in as its partner's colour at no strength, so the colour never passes through black.</summary>
+    private static Color Greenery(SceneTheme from, SceneTheme to, float t)
+    {
+        Color a = from.Greenery.A > 0f ? from.Greenery : to.Greenery with { A = 0f };
+        Color b = to.Greenery.A > 0f ? to.Greenery : from.Greenery with { A = 0f };
+        return Color.Lerp(a, b, t);
     }
 
     private static float Lerp(float a, float b, float t) => a + ((b - a) * t);

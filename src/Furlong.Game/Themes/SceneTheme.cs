@@ -35,6 +35,9 @@ public sealed record SceneTheme
     /// <summary>Multiplies the baked scenery's colours: the ground, the infield and everything on them.</summary>
     public Color Palette { get; init; } = Color.White;
 
+    /// <summary>What the grass, leaves and hedges are repainted (alpha: how far; clear keeps their green).</summary>
+    public Color Greenery { get; init; } = Color.Clear;
+
     public ThemeProps Props { get; init; }
 
     public ThemeWeather Weather { get; init; }
@@ -57,6 +60,6 @@ public sealed record SceneTheme
         ArgumentNullException.ThrowIfNull(other);
         return SkyTop == other.SkyTop && SkyHorizon == other.SkyHorizon && SunAngles == other.SunAngles && SunColor == other.SunColor
             && SunIntensity == other.SunIntensity && Ambient == other.Ambient && FogColor == other.FogColor && FogStart == other.FogStart
-            && FogEnd == other.FogEnd && Palette == other.Palette && Weather == other.Weather;
+            && FogEnd == other.FogEnd && Palette == other.Palette && Greenery == other.Greenery && Weather == other.Weather;
     }
 }

@@ -25,6 +25,7 @@ public static class SceneThemes
     public static readonly SceneTheme SpringMorning = new()
     {
         Title = "Spring morning",
+        Greenery = new(0.55f, 0.86f, 0.36f, 0.6f),
         SkyTop = Color.FromHex(0x5E9BE0),
         SkyHorizon = Color.FromHex(0xDCE7EC),
         SunAngles = new(26f, -70f, 0f),
@@ -41,6 +42,7 @@ public static class SceneThemes
     public static readonly SceneTheme SummerNoon = new()
     {
         Title = "Summer noon by the water",
+        Greenery = new(0.4f, 0.7f, 0.22f, 0.35f),
         SkyTop = Color.FromHex(0x1F6FE0),
         SkyHorizon = Color.FromHex(0xB4D8F4),
         SunAngles = new(72f, -20f, 0f),
@@ -57,6 +59,7 @@ public static class SceneThemes
     public static readonly SceneTheme AutumnAfternoon = new()
     {
         Title = "Autumn afternoon",
+        Greenery = new(0.74f, 0.6f, 0.24f, 0.8f),
         SkyTop = Color.FromHex(0x6D8FBF),
         SkyHorizon = Color.FromHex(0xE6CFAB),
         SunAngles = new(34f, 40f, 0f),
@@ -92,6 +95,7 @@ public static class SceneThemes
     public static readonly SceneTheme FloodlitNight = new()
     {
         Title = "Night under floodlights",
+        Greenery = new(0.12f, 0.24f, 0.17f, 0.85f),
         SkyTop = Color.FromHex(0x050916),
         SkyHorizon = Color.FromHex(0x1A2340),
         // The floodlights stand high over the oval: their light comes down steeply, cold and white.
@@ -110,6 +114,7 @@ public static class SceneThemes
     public static readonly SceneTheme StadiumOvercast = new()
     {
         Title = "The stadium, overcast",
+        Greenery = new(0.42f, 0.55f, 0.4f, 0.6f),
         SkyTop = Color.FromHex(0x87919B),
         SkyHorizon = Color.FromHex(0xC3C8CC),
         SunAngles = new(55f, -30f, 0f),
@@ -127,6 +132,7 @@ public static class SceneThemes
     public static readonly SceneTheme StadiumRain = StadiumOvercast with
     {
         Title = "The stadium in the rain",
+        Greenery = new(0.28f, 0.44f, 0.32f, 0.75f),
         SkyTop = Color.FromHex(0x4B5661),
         SkyHorizon = Color.FromHex(0x8A949C),
         SunColor = Color.FromHex(0xB6C0CA),
@@ -143,6 +149,7 @@ public static class SceneThemes
     public static readonly SceneTheme StadiumSnow = StadiumOvercast with
     {
         Title = "The stadium in the snow",
+        Greenery = new(0.95f, 0.97f, 1f, 1f),
         SkyTop = Color.FromHex(0x9DA8B6),
         SkyHorizon = Color.FromHex(0xE3E8EE),
         SunAngles = new(40f, -30f, 0f),
@@ -160,6 +167,7 @@ public static class SceneThemes
     public static readonly SceneTheme TrainingPaddock = new()
     {
         Title = "The training paddock",
+        Greenery = new(0.68f, 0.74f, 0.34f, 0.55f),
         SkyTop = Color.FromHex(0x7DAFE2),
         SkyHorizon = Color.FromHex(0xE2EDF1),
         SunAngles = new(45f, -50f, 0f),
@@ -176,6 +184,7 @@ public static class SceneThemes
     public static readonly SceneTheme Dawn = new()
     {
         Title = "Dawn",
+        Greenery = new(0.38f, 0.5f, 0.46f, 0.5f),
         SkyTop = Color.FromHex(0x3C4F86),
         SkyHorizon = Color.FromHex(0xF0B9A8),
         SunAngles = new(6f, -80f, 0f),

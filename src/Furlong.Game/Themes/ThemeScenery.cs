@@ -22,10 +22,10 @@ public static class ThemeScenery
     {
         ArgumentNullException.ThrowIfNull(theme);
         var root = new GameObject("ThemeScenery");
-        Place(root, s_backStraight.Value, theme.Night);
+        Place(root, s_backStraight.Value, theme);
         if (theme.Props != ThemeProps.None)
         {
-            Place(root, SetOf(theme.Props), theme.Night);
+            Place(root, SetOf(theme.Props), theme);
         }
     }
 
@@ -44,11 +44,12 @@ public static class ThemeScenery
     internal static PropSet SetOf(ThemeProps props) =>
         s_sets.GetOrAdd(props, p => new Lazy<PropSet>(() => Bake(p.ToString(), () => ThemePropSets.Build(p)))).Value;
 
-    private static void Place(GameObject root, PropSet set, bool night)
+    private static void Place(GameObject root, PropSet set, SceneTheme theme)
     {
-        var lit = new Material("ThemeProps", Color.White);
+        // The theme's own colours (blossom, autumn leaves) are its choice: only the shared country is repainted.
+        var lit = new Material("ThemeProps", Color.White) { Greenery = set == s_backStraight.Value ? theme.Greenery : Color.Clear };
         // Lamps glow whatever the light: bright at night, a warm dot by day.
-        var glow = new Material("ThemeLamps", night ? Color.White : new Color(0.85f, 0.82f, 0.7f)) { Unlit = true };
+        var glow = new Material("ThemeLamps", theme.Night ? Color.White : new Color(0.85f, 0.82f, 0.7f)) { Unlit = true };
         Add(root, set.Lit, lit);
         Add(root, set.Glow, glow);
     }

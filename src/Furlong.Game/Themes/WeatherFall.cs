@@ -62,7 +62,7 @@ public sealed class WeatherFall : Behaviour
                 ps.MaxParticles = 460;
                 ps.SetEmissionRate(190f, 220f);
                 ps.StartLifetime = 2.2f;
-                ps.StartSize = 0.2f;
+                ps.StartSize = 0.15f;
                 ps.StartColor = new Color(1f, 1f, 1f, 0.9f);
                 ps.StartVelocity = new Vector3(0.9f, -3.6f, 0f);
                 ps.VelocitySpread = 1.1f;

@@ -24,6 +24,8 @@ internal sealed class LitShader
     private int _fogRangeLoc;
     private int _softLoc;
     private int _lightVpLoc;
+    private int _greeneryLoc;
+    private Vector4 _greenery;
     private Vector4 _uvTransform;
     private float _unlit;
 
@@ -72,6 +74,8 @@ internal sealed class LitShader
         _fogRangeLoc = GetShaderLocation(Shader, "fogRange");
         _softLoc = GetShaderLocation(Shader, "soft");
         _lightVpLoc = GetShaderLocation(Shader, "lightVP");
+        _greeneryLoc = GetShaderLocation(Shader, "greenery");
+        _greenery = new Vector4(float.NaN);
         unsafe
         {
             // The shadow map rides in the material's second map, which raylib binds to unit 1.
@@ -120,11 +124,17 @@ internal sealed class LitShader
         }
     }
 
-    public void SetSurface(Vector2 uvScale, Vector2 uvOffset, bool unlit)
+    public void SetSurface(Vector2 uvScale, Vector2 uvOffset, bool unlit, Vector4 greenery = default)
     {
         if (!IsLit)
         {
             return;
+        }
+
+        if (greenery != _greenery)
+        {
+            _greenery = greenery;
+            SetShaderValue(Shader, _greeneryLoc, greenery, ShaderUniformDataType.Vec4);
         }
 
         var uv = new Vector4(uvScale, uvOffset.X, uvOffset.Y);

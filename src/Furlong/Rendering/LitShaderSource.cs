@@ -31,6 +31,15 @@ internal static class LitShaderSource
         uniform mat4 lightVP;
         out vec4 fragLight;
         #endif
+        uniform vec4 greenery;
+        // The green of a baked colour repainted in the season's, its brightness kept.
+        vec4 regreen(vec4 c)
+        {
+            if (greenery.a <= 0.0) return c;
+            float green = clamp((c.g - max(c.r, c.b)) / (c.g + 0.001) * 3.0, 0.0, 1.0);
+            float bright = dot(c.rgb, vec3(0.3, 0.59, 0.11)) / 0.55;
+            return vec4(mix(c.rgb, greenery.rgb * bright, green * greenery.a), c.a);
+        }
         #ifdef FLAT
         out vec3 fragEye;
         #else
@@ -50,10 +59,10 @@ internal static class LitShaderSource
             fragFog = clamp((length(eye) - fogRange.x) * fogRange.y, 0.0, 1.0) * fogColor.a;
         #ifdef FLAT
             fragEye = eye;
-            fragColor = vertexColor;
+            fragColor = regreen(vertexColor);
         #else
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
-            vec4 base = colDiffuse * vertexColor;
+            vec4 base = colDiffuse * regreen(vertexColor);
             if (unlit < 0.5)
             {
                 float sun = max((dot(n, -lightDir) + soft) / (1.0 + soft), 0.0);

@@ -36,8 +36,9 @@ internal sealed partial class SceneRenderer
         bool textured = material.Texture is not null;
         GpuCell[] cells = _meshes.Get(r.Mesh!, first, count, textured);
         Texture2D texture = textured ? _textures.Get(material.Texture!) : _white;
+        Engine.Core.Color g = material.Greenery;
         Submit(cells[cell], textured, texture, RaylibSpace.ToRaylib(material.Color), material.TextureScale, material.TextureOffset, material.Unlit,
-            RaylibSpace.ModelMatrix(r.Transform.LocalToWorldMatrix));
+            RaylibSpace.ModelMatrix(r.Transform.LocalToWorldMatrix), new Vector4(g.R, g.G, g.B, g.A));
     }
 
     /// <summary>A camera-facing quad: the sprite's size, turned as the camera is, at the sprite's place.</summary>
@@ -52,10 +53,10 @@ internal sealed partial class SceneRenderer
     }
 
     private unsafe void Submit(in GpuCell mesh, bool textured, Texture2D texture, Color color, Vector2 uvScale, Vector2 uvOffset, bool unlit,
-        in Matrix4x4 model)
+        in Matrix4x4 model, Vector4 greenery = default)
     {
         LitShader shader = _shaders.For(mesh.Flat, textured, _shadowing && !unlit);
-        shader.SetSurface(uvScale, uvOffset, unlit);
+        shader.SetSurface(uvScale, uvOffset, unlit, greenery);
         _material.Shader = shader.Shader;
         MaterialMap* albedo = &_material.Maps[(int)MaterialMapIndex.Albedo];
         albedo->Texture = texture;

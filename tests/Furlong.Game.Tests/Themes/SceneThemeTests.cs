@@ -103,4 +103,29 @@ public class SceneThemeTests
         test.Host.Scenes.LoadNow(SceneNames.Menu);
         Assert.Equal(SceneThemes.For(expected).SkyTop, RenderSettings.For(test.Host.Scenes.Active).SkyTopColor);
     }
+
+    [Theory]
+    [InlineData(SceneNames.Level8_N)]
+    [InlineData(SceneNames.Level5)]
+    [InlineData(SceneNames.Level3)]
+    public void The_season_repaints_the_baked_green_of_the_landscape_and_leaves_the_runners_alone(string scene)
+    {
+        using var test = new RaceTestHost();
+        SceneCatalog.Register(test.Host.Scenes);
+        test.Host.Scenes.LoadNow(scene);
+        SceneTheme theme = SceneThemes.For(scene);
+        Assert.True(theme.Greenery.A > 0f, $"{scene} keeps its green");
+        var painted = new HashSet<Material>();
+        foreach (MeshRenderer r in test.Host.Scenes.Active.Tracked<MeshRenderer>())
+        {
+            if (r.Material is { } m && m.Greenery.A > 0f)
+            {
+                painted.Add(m);
+            }
+        }
+
+        Assert.Contains(painted, m => m.Name == "TrackVertexColours");
+        Assert.All(painted, m => Assert.Equal(theme.Greenery, m.Greenery));
+        Assert.DoesNotContain(painted, m => m.Name is not ("TrackVertexColours" or "ThemeProps"));
+    }
 }
