@@ -6,7 +6,8 @@ namespace Furlong.Engine.Audio;
 /// <summary>
 /// Reads and writes RIFF WAVE files. Reading accepts 8-bit and 16-bit PCM and 32-bit float,
 /// mono or stereo (stereo is mixed down to mono, since every clip of the game is mono);
-/// writing produces 16-bit mono PCM, the format of the game's committed assets.
+/// writing produces 16-bit PCM, mono for a clip (the format of the game's committed assets) or
+/// interleaved channels for a rendered mix.
 /// </summary>
 public static class WavCodec
 {
@@ -30,9 +31,18 @@ public static class WavCodec
     /// <summary>Writes the clip as a 16-bit mono PCM WAV file at the clip's sample rate.</summary>
     public static void Write(Stream stream, AudioClip clip)
     {
-        ArgumentNullException.ThrowIfNull(stream);
         ArgumentNullException.ThrowIfNull(clip);
-        int dataBytes = clip.SampleCount * 2;
+        Write(stream, clip.Samples, 1, clip.SampleRate);
+    }
+
+    /// <summary>Writes interleaved samples as a 16-bit PCM WAV file of <paramref name="channels"/> channels (samples past full scale are clipped).</summary>
+    public static void Write(Stream stream, ReadOnlySpan<float> samples, int channels, int sampleRate)
+    {
+        ArgumentNullException.ThrowIfNull(stream);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(channels);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        int count = samples.Length - (samples.Length % channels);
+        int dataBytes = count * 2;
         var bytes = new byte[RiffHeaderSize + ChunkHeaderSize + 16 + ChunkHeaderSize + dataBytes];
         var span = bytes.AsSpan();
         WriteTag(span, 0, "RIFF");
@@ -41,15 +51,14 @@ public static class WavCodec
         WriteTag(span, 12, "fmt ");
         BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
         BinaryPrimitives.WriteInt16LittleEndian(span[20..], FormatPcm);
-        BinaryPrimitives.WriteInt16LittleEndian(span[22..], 1);
-        BinaryPrimitives.WriteInt32LittleEndian(span[24..], clip.SampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(span[28..], clip.SampleRate * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(span[32..], 2);
+        BinaryPrimitives.WriteInt16LittleEndian(span[22..], (short)channels);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], sampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], sampleRate * 2 * channels);
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], (short)(2 * channels));
         BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
         WriteTag(span, 36, "data");
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
-        var samples = clip.Samples;
-        for (int i = 0; i < samples.Length; i++)
+        for (int i = 0; i < count; i++)
         {
             BinaryPrimitives.WriteInt16LittleEndian(span[(44 + i * 2)..], ToPcm16(samples[i]));
         }

@@ -43,7 +43,10 @@ internal sealed class AudioOut : ISoundDevice
         if (!IsOpen)
         {
             log.Write(LogLevel.Info, "No sound device could be opened: the game runs silently.");
+            return;
         }
+
+        MasterBus.Attach();
     }
 
     public void Unload()
@@ -55,6 +58,7 @@ internal sealed class AudioOut : ISoundDevice
 
         _mirror.Clear();
         _bank.Unload();
+        MasterBus.Detach();
         CloseAudioDevice();
         IsOpen = false;
     }

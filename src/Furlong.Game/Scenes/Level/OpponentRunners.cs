@@ -7,6 +7,7 @@ using Furlong.Engine.Physics;
 using Furlong.Game.Common;
 using Furlong.Game.Content.Models;
 using Furlong.Game.Content.Sounds;
+using Furlong.Game.Content.Sounds.Mix;
 using Furlong.Game.Race.Opponents;
 using Furlong.Game.Scenes.Parts;
 
@@ -89,7 +90,7 @@ public static class OpponentRunners
         running.Clip = GameSounds.Get(SoundNames.Hoofbeats);
         running.Loop = true;
         running.PlayOnAwake = false;
-        running.SpatialBlend = 1f;
+        SoundLevels.PlaceByDistance(running);
 
         Opponent_AI_New runner = root.AddComponent<Opponent_AI_New>();
         runner.Mover = follower;

@@ -33,7 +33,7 @@ public static class RaceSceneBuilder
         (Material sceneryMaterial, Light sun) = RaceTrack.BuildScenery();
 
         // The race's music follows the music switch like every other scene's.
-        AudioRig.Music(Content.Sounds.SoundNames.RaceMusic, 0.35f);
+        AudioRig.Music(Content.Sounds.SoundNames.RaceMusic, Content.Sounds.Mix.SoundLevels.RaceMusicVolume);
 
         // The controller is made first: on creation it settles the guidance before anything starts.
         var controllerObject = new GameObject("GameManager");

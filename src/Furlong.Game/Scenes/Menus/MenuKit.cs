@@ -35,7 +35,7 @@ public static class MenuKit
         }
 
         obj.AddComponent<AudioListener>();
-        AudioRig.Music(SoundNames.MenuMusic, 0.55f);
+        AudioRig.Music(SoundNames.MenuMusic, Content.Sounds.Mix.SoundLevels.MenuMusicVolume);
         return camera;
     }
 

@@ -41,7 +41,7 @@ public static class MountContacts
         detector.LowHealthBeepAudio = beep;
 
         // Sounded once as the last hit comes near; the looping beep carries the warning on.
-        detector.LowHealthAudio = Sound(body, "LowHealthAudio", SoundNames.LowHealthAlarm, volume: 0.7f);
+        detector.LowHealthAudio = Sound(body, "LowHealthAudio", SoundNames.LowHealthAlarm, volume: Content.Sounds.Mix.SoundLevels.AlarmVolume);
         return detector;
     }
 
