@@ -79,7 +79,8 @@ internal sealed class AudioOut : ISoundDevice
     {
         if (IsOpen)
         {
-            _mirror.Update(scene);
+            // The dip under a voice moves in real time; a stalled frame moves it no more than a tenth of a second.
+            _mirror.Update(scene, Math.Clamp(GetFrameTime(), 0f, 0.1f));
         }
     }
 

@@ -94,9 +94,13 @@ internal sealed class ClipBank
     {
         int frames = Math.Max(1, clip.SampleCount);
         short[] pcm = new short[frames];
+        // A loop runs on through music streams; its sound is only ever played once, where its
+        // seam would be a hard start and stop, so its ends are faded.
+        int fade = IsLoop(clip) ? Math.Min(clip.SampleCount / 2, clip.SampleRate / 100) : 0;
         for (int i = 0; i < clip.SampleCount; i++)
         {
-            pcm[i] = (short)Math.Clamp((int)MathF.Round(clip.Samples[i] * short.MaxValue), short.MinValue, short.MaxValue);
+            float edge = fade == 0 ? 1f : Math.Min(1f, Math.Min(i, clip.SampleCount - 1 - i) / (float)fade);
+            pcm[i] = (short)Math.Clamp((int)MathF.Round(clip.Samples[i] * edge * short.MaxValue), short.MinValue, short.MaxValue);
         }
 
         fixed (short* data = pcm)
@@ -106,6 +110,9 @@ internal sealed class ClipBank
             return LoadSoundFromWave(wave);
         }
     }
+
+    private static bool IsLoop(AudioClip clip) =>
+        Furlong.Game.Content.Sounds.GameSounds.Names.Contains(clip.Name) && Furlong.Game.Content.Sounds.GameSounds.IsLoop(clip.Name);
 
     private sealed class Entry
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furlong.Engine.Audio;
 using Furlong.Engine.Scenes;
+using Furlong.Game.Content.Sounds.Mix;
 using EngineCamera = Furlong.Engine.Rendering.Camera;
 using Transform = Furlong.Engine.Core.Transform;
 
@@ -12,20 +13,28 @@ namespace Furlong.Audio;
 /// while the listener is paused), follows its volume, pitch and pan, and is replaced when its clip
 /// or loop setting changes (a clip not made yet is made on a worker, and its voice starts once it is);
 /// the one-shots queued since the last frame are fired. Spatial sources
-/// are heard from the scene's audio listener, or the drawing camera when there is none.
+/// are heard from the scene's audio listener, or the drawing camera when there is none. While a
+/// spoken cue plays, the music and the hoofbeats dip under it (see <see cref="SoundLevels"/>).
 /// </summary>
 internal sealed class VoiceMirror
 {
     private readonly ISoundDevice _device;
     private readonly Dictionary<AudioSource, Entry> _voices = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<AudioClip> _making = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, SoundRole> _roles = new(ReferenceEqualityComparer.Instance);
+    private readonly Ducker _ducker = new(SoundLevels.DuckDepthDb, SoundLevels.DuckAttackSeconds, SoundLevels.DuckReleaseSeconds);
     private long _frame;
 
     public VoiceMirror(ISoundDevice device) => _device = device;
 
     public int VoiceCount => _voices.Count;
 
-    public void Update(Scene scene)
+    /// <summary>The gain on the music and hoofbeats now: 1, or less while a voice speaks over them.</summary>
+    public float DuckGain => _ducker.Gain;
+
+    /// <param name="scene">The scene whose sources sound.</param>
+    /// <param name="seconds">Real time since the last drawn frame (moves the dip under a voice on).</param>
+    public void Update(Scene scene, float seconds = 1f / 60f)
     {
         _frame++;
         Transform? ears = AudioListener.Find(scene)?.Transform ?? EngineCamera.FindActive(scene)?.Transform;
@@ -33,6 +42,7 @@ internal sealed class VoiceMirror
         Vector3 earsRight = ears?.Right ?? Vector3.UnitX;
         bool held = AudioListener.Pause;
         IReadOnlyList<AudioSource> sources = scene.Tracked<AudioSource>();
+        _ducker.Step(AnyVoiceSpeaking(sources, held), seconds);
         for (int i = 0; i < sources.Count; i++)
         {
             AudioSource source = sources[i];
@@ -61,6 +71,32 @@ internal sealed class VoiceMirror
         }
 
         _voices.Clear();
+    }
+
+    private bool AnyVoiceSpeaking(IReadOnlyList<AudioSource> sources, bool held)
+    {
+        for (int i = 0; i < sources.Count; i++)
+        {
+            AudioSource source = sources[i];
+            if (!source.IsDestroyed && source.IsPlaying && !source.Mute && source.Volume > 0f && source.Clip is { } clip
+                && RoleOf(clip) == SoundRole.Voices && !(held && !source.IgnoreListenerPause))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private SoundRole RoleOf(AudioClip clip)
+    {
+        if (!_roles.TryGetValue(clip, out SoundRole role))
+        {
+            role = SoundLevels.RoleOf(clip.Name);
+            _roles.Add(clip, role);
+        }
+
+        return role;
     }
 
     private void Follow(AudioSource source, AudioMix mix, bool held)
@@ -133,7 +169,8 @@ internal sealed class VoiceMirror
             voice.Stop();
         }
 
-        voice.Mix(Math.Max(0f, mix.Gain) * _device.VolumeOf(clip), mix.Pan, pitch);
+        float duck = SoundLevels.IsDucked(RoleOf(clip)) ? _ducker.Gain : 1f;
+        voice.Mix(Math.Max(0f, mix.Gain) * _device.VolumeOf(clip) * duck, mix.Pan, pitch);
     }
 
     private void MakeSoon(AudioClip clip)

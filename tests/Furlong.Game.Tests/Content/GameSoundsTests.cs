@@ -1,5 +1,6 @@
 using Furlong.Engine.Audio;
 using Furlong.Game.Content.Sounds;
+using Furlong.Game.Content.Sounds.Mix;
 
 namespace Furlong.Game.Tests.Content;
 
@@ -29,7 +30,11 @@ public class GameSoundsTests
         }
         double rmsDb = 10 * Math.Log10(energy / clip.SampleCount);
         Assert.True(rmsDb > -35, $"{name}: average level {rmsDb:0.0} dB is next to silent");
-        Assert.True(clip.Samples.Max(MathF.Abs) > 0.5f, $"{name}: the loudest sample is under half scale");
+        // Each clip is levelled to its role's loudness, with its peaks under the ceiling.
+        LoudnessReport loudness = Loudness.Measure(clip);
+        float target = SoundLevels.TargetOf(SoundLevels.RoleOf(name));
+        Assert.True(Math.Abs(loudness.Integrated - target) <= 1.0, $"{name}: {loudness.Integrated:0.0} LUFS against its target of {target:0.0}");
+        Assert.True(loudness.SamplePeakDb <= SoundLevels.PeakCeilingDb + 0.01, $"{name}: peaks at {loudness.SamplePeakDb:0.00} dBFS");
     }
 
     [Theory]
@@ -87,7 +92,7 @@ public class GameSoundsTests
             var recorded = WavCodec.Read(file, cue);
             var clip = GameSounds.Get(cue);
             Assert.Equal(22050, clip.SampleRate);
-            Assert.Equal(recorded.Samples, clip.Samples);
+            Assert.Equal(SoundLevels.Level(cue, recorded.Samples, recorded.SampleRate), clip.Samples);
         }
     }
 

@@ -169,6 +169,44 @@ public sealed class VoiceMirrorTests : IDisposable
         Assert.True(voice.StartedAt > 0.4f, $"started at {voice.StartedAt} s, not at the source's place");
     }
 
+    [Fact]
+    public void The_hoofbeats_dip_under_a_spoken_cue_and_come_back_after_it_while_a_click_stays_put()
+    {
+        var voice = new AudioClip(Furlong.Game.Content.Sounds.SoundNames.VoiceGo, new float[4800], 48000);
+        AudioSource speaker = new GameObject("Cue").AddComponent<AudioSource>();
+        speaker.PlayOnAwake = false;
+        speaker.Clip = voice;
+        speaker.Loop = true;
+        AudioSource clicker = new GameObject("Clicks").AddComponent<AudioSource>();
+        clicker.PlayOnAwake = false;
+        clicker.Clip = Click;
+        clicker.Loop = true;
+        _source.Play();
+        clicker.Play();
+        Frame();
+        Assert.Equal(1f, _device.Voices[0].LastMix.Volume, 4);
+
+        speaker.Play();
+        for (int i = 0; i < 30; i++)
+        {
+            Frame();
+        }
+
+        float dipped = Furlong.Engine.Audio.Loudness.FromDb(-Furlong.Game.Content.Sounds.Mix.SoundLevels.DuckDepthDb);
+        Assert.Equal(dipped, VoiceOf(Hoofbeats).LastMix.Volume, 3);
+        Assert.Equal(1f, VoiceOf(Click).LastMix.Volume, 4);
+
+        speaker.Stop();
+        for (int i = 0; i < 60; i++)
+        {
+            Frame();
+        }
+
+        Assert.Equal(1f, VoiceOf(Hoofbeats).LastMix.Volume, 4);
+    }
+
+    private RecordingVoice VoiceOf(AudioClip clip) => _device.Voices.Last(v => ReferenceEquals(v.Clip, clip));
+
     private void Frame() => _mirror.Update(_host.Scenes.Active);
 
     /// <summary>The calls without the per-frame mixes and without repeats of the same state.</summary>

@@ -1,5 +1,6 @@
 using Furlong.Engine.Audio;
 using Furlong.Game.Content.Sounds.Effects;
+using Furlong.Game.Content.Sounds.Mix;
 using Furlong.Game.Content.Sounds.Music;
 
 namespace Furlong.Game.Content.Sounds;
@@ -7,8 +8,8 @@ namespace Furlong.Game.Content.Sounds;
 /// <summary>
 /// Every clip the game plays, by name (<see cref="SoundNames"/>). Each clip is one object for the
 /// whole run, so a scene asks as often as it likes; its samples are made the first time they are
-/// read, deterministically and safely from any thread. Effects are synthesised here, the spoken
-/// cues come from embedded WAVs.
+/// read, deterministically and safely from any thread, and levelled to its role's loudness
+/// (<see cref="SoundLevels"/>). Effects are synthesised here, the spoken cues come from embedded WAVs.
 /// </summary>
 public static class GameSounds
 {
@@ -81,15 +82,16 @@ public static class GameSounds
             : throw new KeyNotFoundException($"there is no sound named '{name}'");
     }
 
-    private static Entry Once(string name, Func<AudioClip> build) => new(new AudioClip(name, SoundRates.Effects, () => Made(build(), SoundRates.Effects)), false);
+    private static Entry Once(string name, Func<AudioClip> build) => new(new AudioClip(name, SoundRates.Effects, () => Made(name, build(), SoundRates.Effects, false)), false);
 
     private static Entry Loop(string name, Func<AudioClip> build, int sampleRate, int sampleCount) =>
-        new(new AudioClip(name, sampleRate, () => Made(build(), sampleRate), sampleCount), true);
+        new(new AudioClip(name, sampleRate, () => Made(name, build(), sampleRate, true), sampleCount), true);
 
-    private static Entry Voice(string name) => new(new AudioClip(name, SoundRates.Voice, () => Made(VoiceClips.Load(name), SoundRates.Voice)), false);
+    private static Entry Voice(string name) => new(new AudioClip(name, SoundRates.Voice, () => Made(name, VoiceClips.Load(name), SoundRates.Voice, false)), false);
 
-    private static float[] Made(AudioClip clip, int sampleRate) => clip.SampleRate == sampleRate
-        ? clip.Samples
+    // Every clip leaves here levelled to its role's loudness, so the mix is set by the table, not by how each was made.
+    private static float[] Made(string name, AudioClip clip, int sampleRate, bool looped) => clip.SampleRate == sampleRate
+        ? SoundLevels.Level(name, clip.Samples, sampleRate, looped)
         : throw new InvalidOperationException($"the clip '{clip.Name}' was made at {clip.SampleRate} Hz, not the {sampleRate} Hz it was declared with");
 
     private sealed record Entry(AudioClip Clip, bool Looped);

@@ -12,12 +12,15 @@ internal static class ScreenSounds
     /// <summary>The count-up loop's length in samples, known before it is made.</summary>
     public static int CoinCountUpSampleCount => SampleBuffer.SamplesIn(Rate, CoinLoopSeconds);
 
-    /// <summary>A crisp, short tick: the main button click.</summary>
+    /// <summary>
+    /// A crisp, short tick: the main button click. Its ring lasts long enough to be heard as loud
+    /// as the second click at the same peak (a bare 12 ms tick sat 5 dB under it, and under the music).
+    /// </summary>
     public static AudioClip Click1()
     {
         var noise = new SeededNoise(20);
-        var clip = new SampleBuffer(Rate, 0.09f);
-        clip.Mix(Render.Modes(Rate, 0.09f, new Mode(1850f, 1f, 0.012f), new Mode(3700f, 0.35f, 0.006f), new Mode(420f, 0.45f, 0.015f)), 0f, 1f);
+        var clip = new SampleBuffer(Rate, 0.14f);
+        clip.Mix(Render.Modes(Rate, 0.14f, new Mode(1850f, 1f, 0.034f), new Mode(3700f, 0.35f, 0.012f), new Mode(420f, 0.45f, 0.04f)), 0f, 1f);
         clip.Mix(Render.NoiseHit(Rate, 0.01f, noise, Biquad.HighPass(Rate, 3000f), 0.0002f, 0.0015f), 0f, 0.5f);
         return clip.ToClip(SoundNames.Click1, 0.85f);
     }

@@ -8,7 +8,7 @@ internal static class Whooshes
 {
     private const int Rate = SoundRates.Effects;
 
-    /// <summary>Air rushing past, rising in pitch, over a thrust of low rumble and a jet-like tone.</summary>
+    /// <summary>Air rushing past, rising in pitch, over a thrust of low rumble and a jet-like tone; its top end kept soft.</summary>
     public static AudioClip Boost()
     {
         var noise = new SeededNoise(30);
@@ -33,6 +33,9 @@ internal static class Whooshes
                 + jet;
         }
         clip.Mix(Strike.Thump(90f, 45f, 0.12f), 0f, 0.5f);
+        // The rush keeps its air but not a hiss on top: above 7 kHz it falls away steeply.
+        clip.Filter(Biquad.LowPass(Rate, 7000f));
+        clip.Filter(Biquad.LowPass(Rate, 7000f));
         clip.AddReverb(new Reverb(Rate, 0.5f, 0.5f, 0.8f), 0.2f);
         return clip.ToClip(SoundNames.BoostWhoosh, 0.85f);
     }

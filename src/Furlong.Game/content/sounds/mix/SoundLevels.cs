@@ -15,6 +15,9 @@ public static class SoundLevels
     /// <summary>No levelled clip's sample goes above this.</summary>
     public const float PeakCeilingDb = -1f;
 
+    /// <summary>The most a clip's peaks are limited to bring it to its target.</summary>
+    public const float MostLimitingDb = 6f;
+
     /// <summary>The music and hoofbeats dip this far under a voice cue, and how fast.</summary>
     public const float DuckDepthDb = 6f;
 
@@ -55,12 +58,12 @@ public static class SoundLevels
     /// <summary>Integrated loudness at volume 1, LUFS, by role.</summary>
     public static float TargetOf(SoundRole role) => role switch
     {
-        SoundRole.MusicBed => -20f,
-        SoundRole.Hoofbeats => -24f,
+        SoundRole.MusicBed => -21f,
+        SoundRole.Hoofbeats => -25f,
         SoundRole.Effects => -19f,
         SoundRole.Voices => -15f,
-        SoundRole.Warnings => -24f,
-        _ => -18f,
+        SoundRole.Warnings => -25f,
+        _ => -20f,
     };
 
     /// <summary>The role of the clip of that name (any clip the catalogue does not know counts as an effect).</summary>
@@ -82,31 +85,53 @@ public static class SoundLevels
     public static bool IsDucked(SoundRole role) => role is SoundRole.MusicBed or SoundRole.Hoofbeats;
 
     /// <summary>
-    /// The gain that brings <paramref name="samples"/> to <paramref name="targetLufs"/>, held back so
-    /// no sample passes the peak ceiling. Silence keeps a gain of 1.
+    /// The samples levelled to the role of the clip <paramref name="name"/>, in place; returns them.
+    /// The gain brings the clip to its target; where that would put peaks over the ceiling, a peak
+    /// limiter takes up to <see cref="MostLimitingDb"/> off them (speech and hits keep their body,
+    /// losing only their sharpest crests), and beyond that the gain is held back instead. A loop is
+    /// limited round its seam, so its end still runs into its start.
     /// </summary>
-    public static float LevellingGain(ReadOnlySpan<float> samples, int sampleRate, float targetLufs)
-    {
-        LoudnessReport report = Loudness.Measure(samples, 1, sampleRate);
-        if (!double.IsFinite(report.Integrated))
-        {
-            return 1f;
-        }
-
-        double gainDb = Math.Min(targetLufs - report.Integrated, PeakCeilingDb - report.SamplePeakDb);
-        return Loudness.FromDb(gainDb);
-    }
-
-    /// <summary>The samples levelled to the role of the clip <paramref name="name"/>, in place; returns them.</summary>
-    public static float[] Level(string name, float[] samples, int sampleRate)
+    public static float[] Level(string name, float[] samples, int sampleRate, bool looped = false)
     {
         ArgumentNullException.ThrowIfNull(samples);
-        float gain = LevellingGain(samples, sampleRate, TargetOf(RoleOf(name)));
+        LoudnessReport report = Loudness.Measure(samples, 1, sampleRate);
+        if (!double.IsFinite(report.Integrated) || samples.Length == 0)
+        {
+            return samples;
+        }
+
+        double gainDb = TargetOf(RoleOf(name)) - report.Integrated;
+        double over = report.SamplePeakDb + gainDb - PeakCeilingDb;
+        gainDb -= Math.Max(0.0, over - MostLimitingDb);
+        float gain = Loudness.FromDb(gainDb);
         for (int i = 0; i < samples.Length; i++)
         {
             samples[i] *= gain;
         }
 
+        if (over > 0.0)
+        {
+            Limit(samples, sampleRate, looped);
+        }
+
         return samples;
+    }
+
+    private static void Limit(float[] samples, int sampleRate, bool looped)
+    {
+        var limiter = new PeakLimiter(1, sampleRate, PeakCeilingDb);
+        int delay = limiter.LatencyFrames;
+        int length = samples.Length;
+        // A loop runs round twice, the first time only to settle the limiter at the seam; a one-shot
+        // is followed by silence for the look-ahead to come out.
+        int lead = looped ? length : 0;
+        var work = new float[lead + length + delay];
+        for (int i = 0; i < work.Length - delay || (looped && i < work.Length); i++)
+        {
+            work[i] = looped ? samples[i % length] : i < length ? samples[i] : 0f;
+        }
+
+        limiter.Process(work);
+        Array.Copy(work, lead + delay, samples, 0, length);
     }
 }
