@@ -68,6 +68,7 @@ public static class RaceLines
         var fireworks = new GameObject("FireWorks", parent.Transform);
         fireworks.Transform.LocalPosition = new Vector3(0f, 18f, 12f);
         FireworkBursts.Build(fireworks);
+        RaceEndSounds.AddWin(fireworks);
         fireworks.SetActive(false);
         return fireworks;
     }

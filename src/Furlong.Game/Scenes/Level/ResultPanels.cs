@@ -23,6 +23,7 @@ public static class ResultPanels
         fail.main_camera = player.RaceCamera.Transform;
         fail.tired_sound = GameSounds.Get(SoundNames.VoiceHorseTired);
         fail.eliminate_sound = GameSounds.Get(SoundNames.VoiceEliminated);
+        RaceEndSounds.AddLoss(screens.LevelFailed);
 
         CashPanel(screens.LevelComplete);
         CashPanel(screens.LevelFailed);
