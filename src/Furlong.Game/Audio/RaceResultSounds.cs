@@ -31,8 +31,20 @@ public sealed class RaceResultSounds : Behaviour
     /// <summary>Sound only when a race has been lost (the level-failed screen also shows for other reasons' panels).</summary>
     public bool OnlyAfterALoss;
 
-    protected override void OnEnable()
+    private bool _shown;
+
+    // The sources sit beneath this object and come alive with it only after this call; they are
+    // played on the first frame of the showing instead.
+    protected override void OnEnable() => _shown = true;
+
+    protected override void Update()
     {
+        if (!_shown)
+        {
+            return;
+        }
+
+        _shown = false;
         if (OnlyAfterALoss && !IsLost(Prefs.GetString(PrefKeys.LEVEL_FAILED_REASON, FailureReasons.NoReason)))
         {
             return;

@@ -53,6 +53,11 @@ public static class RaceSceneBuilder
         HighContrastHud.Attach(canvas, hud.PlayScreen, gm.swipLeftRight, gm.swipUp, gm.push_hand, gm.tutorial_complete);
         RaceEffects effects = RaceEffects.Build(canvas.Transform);
         RaceCountdown? countdown = options.Opening == RaceOpening.Countdown ? RaceCaptions.Countdown(canvas.Transform) : null;
+        if (countdown is not null)
+        {
+            CountdownSoundRig.Attach(countdown.GameObject);
+        }
+
         CaptionLine captions = RaceCaptions.Captions(canvas.Transform);
         RaceScreens screens = RaceScreens.Build(canvas.Transform, gm, options);
 
