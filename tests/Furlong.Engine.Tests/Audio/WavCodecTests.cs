@@ -35,6 +35,21 @@ public class WavCodecTests
         }
     }
 
+    [Fact]
+    public void A_rendered_stereo_mix_is_written_interleaved_and_reads_back_mixed_down()
+    {
+        using var stream = new MemoryStream();
+        WavCodec.Write(stream, [0.5f, -0.25f, 1.5f, 1f, 0.1f], channels: 2, sampleRate: 48000);
+        byte[] bytes = stream.ToArray();
+
+        Assert.Equal(2, BitConverter.ToInt16(bytes, 22));
+        Assert.Equal(48000 * 4, BitConverter.ToInt32(bytes, 28));
+        Assert.Equal(8, BitConverter.ToInt32(bytes, 40));
+        AudioClip clip = WavCodec.Read(new MemoryStream(bytes), "mix");
+        Assert.Equal(48000, clip.SampleRate);
+        Assert.Equal([0.125f, 1f], clip.Samples, (a, b) => MathF.Abs(a - b) <= Step);
+    }
+
     public static TheoryData<string, byte[], float[], int> Readable => new()
     {
         { "8-bit mono", Riff(("fmt ", Fmt(1, 1, 8000, 8)), ("data", [128, 192, 0, 255])), [0f, 0.5f, -1f, 127 / 128f], 8000 },

@@ -91,6 +91,7 @@ public static class OpponentRunners
         running.Loop = true;
         running.PlayOnAwake = false;
         SoundLevels.PlaceByDistance(running);
+        running.Pitch = SoundLevels.RunnerPitch(index);
 
         Opponent_AI_New runner = root.AddComponent<Opponent_AI_New>();
         runner.Mover = follower;

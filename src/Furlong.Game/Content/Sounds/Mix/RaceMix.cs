@@ -24,10 +24,13 @@ public static class RaceMix
     ];
 
     // Runners around the camera: how far, and which side (the camera rides behind the mount).
-    private static readonly (float Distance, float Pan, float Pitch)[] Runners =
+    private static readonly (float Distance, float Pan)[] Runners =
     [
-        (4f, -0.6f, 1.03f), (7f, 0.5f, 0.97f), (11f, -0.2f, 1.05f), (18f, 0.3f, 0.95f), (30f, 0.1f, 1.01f),
+        (4f, -0.6f), (7f, 0.5f), (11f, -0.2f), (18f, 0.3f), (30f, 0.1f),
     ];
+
+    // The mount's gallop pitch at a race pace (its pitch follows its speed).
+    private const float GallopPitch = 1.15f;
 
     private static readonly string[] PileUp =
     [
@@ -44,11 +47,11 @@ public static class RaceMix
     {
         var mix = new OfflineMix(Seconds);
         mix.Add(new MixPlacement(GameSounds.Get(SoundNames.RaceMusic), 0.0, SoundLevels.RaceMusicVolume, Seconds: Seconds));
-        // The mount at a gallop, its pitch up with its speed.
-        mix.Add(new MixPlacement(GameSounds.Get(SoundNames.Hoofbeats), 0.0, 1f, Pitch: 1.15f, Seconds: Seconds));
-        foreach ((float distance, float pan, float pitch) in Runners)
+        mix.Add(new MixPlacement(GameSounds.Get(SoundNames.Hoofbeats), 0.0, 1f, Pitch: GallopPitch, Seconds: Seconds));
+        for (int i = 0; i < Runners.Length; i++)
         {
-            mix.Add(new MixPlacement(GameSounds.Get(SoundNames.Hoofbeats), 0.0, SoundLevels.RunnerGainAt(distance), pan, pitch * 1.15f, Seconds));
+            (float distance, float pan) = Runners[i];
+            mix.Add(new MixPlacement(GameSounds.Get(SoundNames.Hoofbeats), 0.0, SoundLevels.RunnerGainAt(distance), pan, SoundLevels.RunnerPitch(i) * GallopPitch, Seconds));
         }
 
         double at = 1.0;

@@ -52,6 +52,14 @@ public static class SoundLevels
         return source;
     }
 
+    /// <summary>
+    /// Each runner's gallop a little higher or lower than the next (0.97 to 1.03), so the field's
+    /// loops, all started together, drift apart instead of sounding as one phased gallop. Taken
+    /// from the runner's place in the field, not from the race's random numbers, so a replayed race
+    /// draws the same numbers.
+    /// </summary>
+    public static float RunnerPitch(int index) => 1f + (0.015f * ((((index % 5) + 5) % 5) - 2));
+
     /// <summary>A runner's gallop gain at a distance, as its source hears it.</summary>
     public static float RunnerGainAt(float distance) => PlaceByDistance(new AudioSource()).Attenuation(distance);
 
