@@ -27,14 +27,14 @@ public sealed class CountdownSounds : Behaviour
     /// <summary>The spoken numbers, one per step of the count, in order.</summary>
     public AudioClip?[] Voices = [];
 
+    /// <summary>Plays the tick and the go tone.</summary>
+    public AudioSource? ToneSource;
+
     /// <summary>Says the numbers: a source of its own, so the mix hears a voice speaking and lowers the race under it.</summary>
     public AudioSource? VoiceSource;
 
-    private AudioSource? _source;
     private int _next;
     private int _waiting = -1;
-
-    protected override void Start() => _source = GetComponent<AudioSource>();
 
     protected override void Update()
     {
@@ -86,9 +86,9 @@ public sealed class CountdownSounds : Behaviour
 
     private void Play(AudioClip? clip)
     {
-        if (clip is not null && _source is not null && Prefs.GetInt(PrefKeys.SOUND, 0) == 1)
+        if (clip is not null && ToneSource is not null && Prefs.GetInt(PrefKeys.SOUND, 0) == 1)
         {
-            _source.PlayOneShot(clip);
+            ToneSource.PlayOneShot(clip);
         }
     }
 }

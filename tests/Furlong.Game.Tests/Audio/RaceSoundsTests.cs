@@ -55,7 +55,7 @@ public class RaceSoundsTests
     {
         using RaceTestHost test = Race(scene, sound: 1);
         CountdownSounds count = GameObject.FindObjectOfType<CountdownSounds>()!;
-        AudioSource tones = count.GetComponent<AudioSource>()!;
+        AudioSource tones = count.ToneSource!;
         AudioSource voice = count.VoiceSource!;
 
         var tonesAt = new List<(double At, string Clip)>();
@@ -103,7 +103,7 @@ public class RaceSoundsTests
     {
         using RaceTestHost test = Race(SceneNames.Level1, sound: 0);
         CountdownSounds count = GameObject.FindObjectOfType<CountdownSounds>()!;
-        AudioSource tones = count.GetComponent<AudioSource>()!;
+        AudioSource tones = count.ToneSource!;
         var heard = new List<string>();
         while (test.SceneTime < CountdownCues.End + 1.0)
         {

@@ -1,7 +1,7 @@
-using Furlong.Engine.Audio;
 using Furlong.Engine.Core;
 using Furlong.Game.Audio;
 using Furlong.Game.Content.Sounds;
+using Furlong.Game.Scenes.Parts;
 
 namespace Furlong.Game.Scenes.Level;
 
@@ -28,16 +28,8 @@ public static class RaceEndSounds
     private static RaceResultSounds Add(GameObject shown, string name)
     {
         RaceResultSounds sounds = shown.AddComponent<RaceResultSounds>();
-        sounds.EffectSource = Source(shown, name);
-        sounds.VoiceSource = Source(shown, name + "Voice");
+        sounds.EffectSource = AudioRig.FlatSource(shown, name);
+        sounds.VoiceSource = AudioRig.FlatSource(shown, name + "Voice");
         return sounds;
-    }
-
-    private static AudioSource Source(GameObject parent, string name)
-    {
-        AudioSource source = new GameObject(name, parent.Transform).AddComponent<AudioSource>();
-        source.PlayOnAwake = false;
-        source.SpatialBlend = 0f;
-        return source;
     }
 }

@@ -62,6 +62,16 @@ public static class AudioRig
         return keeper;
     }
 
+    /// <summary>A flat (2D), full-volume source on a child object of its own, silent until a component plays it.</summary>
+    public static AudioSource FlatSource(GameObject parent, string name)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        AudioSource source = new GameObject(name, parent.Transform).AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.SpatialBlend = 0f;
+        return source;
+    }
+
     /// <summary>A click player for buttons: an audio source on <paramref name="obj"/> with its own click clip.</summary>
     public static ButtonSoundManager ClickPlayer(GameObject obj, string clipName = SoundNames.Click1)
     {

@@ -12,17 +12,11 @@ public static class CountdownSoundRig
     public static CountdownSounds Attach(GameObject countdown)
     {
         ArgumentNullException.ThrowIfNull(countdown);
-        AudioSource tones = countdown.AddComponent<AudioSource>();
-        tones.PlayOnAwake = false;
-        tones.SpatialBlend = 0f;
-        AudioSource voice = new GameObject("CountdownVoice", countdown.Transform).AddComponent<AudioSource>();
-        voice.PlayOnAwake = false;
-        voice.SpatialBlend = 0f;
-
         CountdownSounds sounds = countdown.AddComponent<CountdownSounds>();
+        sounds.ToneSource = AudioRig.FlatSource(countdown, "CountdownTones");
+        sounds.VoiceSource = AudioRig.FlatSource(countdown, "CountdownVoice");
         sounds.Tick = GameSounds.Get(SoundNames.CountdownTick);
         sounds.Go = GameSounds.Get(SoundNames.CountdownGo);
-        sounds.VoiceSource = voice;
         sounds.Voices = new AudioClip?[CountdownCues.Steps.Length];
         for (int i = 0; i < sounds.Voices.Length; i++)
         {
