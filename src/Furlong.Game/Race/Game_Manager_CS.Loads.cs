@@ -58,7 +58,7 @@ public partial class Game_Manager_CS
         }
 
         loading_obj = load;
-        _shownLoadingPercent = -1;
+        _loadingPercent.Reset();
         LoadingObjects!.SetActive(true);
     }
 

@@ -6,6 +6,7 @@ using Furlong.Engine.Paths;
 using Furlong.Engine.Scenes;
 using Furlong.Engine.UI;
 using Furlong.Game.Common;
+using Furlong.Game.Menus.Loading;
 using Furlong.Game.Menus.Settings;
 using EngineAnimation = Furlong.Engine.Animation.Animation;
 
@@ -70,7 +71,7 @@ public partial class Game_Manager_CS : Behaviour
     public bool isGameStarted;
 
     // The loading percentage last written, so the text is rebuilt only when it changes.
-    private int _shownLoadingPercent = -1;
+    private LoadingPercent _loadingPercent;
 
     /// <summary>The controller of the running race scene.</summary>
     public static Game_Manager_CS? instance
@@ -181,13 +182,6 @@ public partial class Game_Manager_CS : Behaviour
 
     private void ShowLoadingProgress(float progress)
     {
-        int percent = (int)(progress * 100f);
-        if (percent == _shownLoadingPercent || LoadingText is null)
-        {
-            return;
-        }
-
-        _shownLoadingPercent = percent;
-        LoadingText.Value = PercentTexts.Of(percent);
+        _loadingPercent.Show(LoadingText, progress);
     }
 }

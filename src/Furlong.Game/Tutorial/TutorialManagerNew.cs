@@ -3,6 +3,7 @@ using Furlong.Engine.Core;
 using Furlong.Engine.Scenes;
 using Furlong.Engine.UI;
 using Furlong.Game.Common;
+using Furlong.Game.Menus.Loading;
 using Furlong.Game.Race;
 
 namespace Furlong.Game.Tutorial;
@@ -30,7 +31,7 @@ public partial class TutorialManagerNew : Behaviour
     public GameObject? LoadingObjects;
 
     // The percentage last written, so the text is rebuilt only when it changes.
-    private int _shownPercent = -1;
+    private LoadingPercent _loadingPercent;
 
     // The first race's guided hints belong to the race scenes. A flag left up by a first race
     // abandoned early would make the race's own swipe input refuse the lane swipe taught here,
@@ -55,12 +56,7 @@ public partial class TutorialManagerNew : Behaviour
 
         if (loading_obj is not null && !loading_obj.IsDone)
         {
-            int percent = (int)(loading_obj.Progress * 100f);
-            if (percent != _shownPercent && LoadingText is not null)
-            {
-                _shownPercent = percent;
-                LoadingText.Value = PercentTexts.Of(percent);
-            }
+            _loadingPercent.Show(LoadingText, loading_obj.Progress);
         }
     }
 

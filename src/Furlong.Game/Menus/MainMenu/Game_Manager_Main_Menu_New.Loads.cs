@@ -38,7 +38,7 @@ public partial class Game_Manager_Main_Menu_New
         }
 
         loading_obj = load;
-        _shownLoadingPercent = -1;
+        _loadingPercent.Reset();
         LoadingObjects?.SetActive(true);
     }
 

@@ -4,6 +4,7 @@ using Furlong.Engine.Core;
 using Furlong.Engine.Scenes;
 using Furlong.Engine.UI;
 using Furlong.Game.Common;
+using Furlong.Game.Menus.Loading;
 using Furlong.Game.Menus.Store;
 
 namespace Furlong.Game.Menus.MainMenu;
@@ -84,7 +85,7 @@ public partial class Game_Manager_Main_Menu_New : Behaviour
 
     // Readout caches, so the texts are rebuilt only when their numbers change.
     private int _shownCash = int.MinValue;
-    private int _shownLoadingPercent = -1;
+    private LoadingPercent _loadingPercent;
     private Transform? _mainCamera;
 
     // The first launch gives the player sound and two of each effect token to start with.
@@ -170,13 +171,6 @@ public partial class Game_Manager_Main_Menu_New : Behaviour
 
     private void ShowLoadingProgress(float progress)
     {
-        int percent = (int)(progress * 100f);
-        if (percent == _shownLoadingPercent || LoadingText is null)
-        {
-            return;
-        }
-
-        _shownLoadingPercent = percent;
-        LoadingText.Value = PercentTexts.Of(percent);
+        _loadingPercent.Show(LoadingText, progress);
     }
 }

@@ -172,7 +172,7 @@ public partial class LevelSelectionManagerNew
         }
 
         loading_obj = load;
-        _shownLoadingPercent = -1;
+        _loadingPercent.Reset();
         LoadingObjects?.SetActive(true);
     }
 

@@ -5,6 +5,7 @@ using Furlong.Engine.Core;
 using Furlong.Engine.Scenes;
 using Furlong.Engine.UI;
 using Furlong.Game.Common;
+using Furlong.Game.Menus.Loading;
 using Furlong.Game.Race;
 
 namespace Furlong.Game.Menus.Selection;
@@ -61,7 +62,7 @@ public partial class LevelSelectionManagerNew : Behaviour
     /// <summary>An objectives panel is open.</summary>
     public bool ShowingObjectives;
 
-    private int _shownLoadingPercent = -1;
+    private LoadingPercent _loadingPercent;
     private Transform? _mainCamera;
 
     protected override void Awake()
@@ -155,11 +156,6 @@ public partial class LevelSelectionManagerNew : Behaviour
             return;
         }
 
-        int percent = (int)(loading_obj.Progress * 100f);
-        if (percent != _shownLoadingPercent && LoadingText is not null)
-        {
-            _shownLoadingPercent = percent;
-            LoadingText.Value = PercentTexts.Of(percent);
-        }
+        _loadingPercent.Show(LoadingText, loading_obj.Progress);
     }
 }

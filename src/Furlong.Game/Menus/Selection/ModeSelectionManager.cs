@@ -3,6 +3,7 @@ using Furlong.Engine.Core;
 using Furlong.Engine.Scenes;
 using Furlong.Engine.UI;
 using Furlong.Game.Common;
+using Furlong.Game.Menus.Loading;
 using EngineAnimation = Furlong.Engine.Animation.Animation;
 
 namespace Furlong.Game.Menus.Selection;
@@ -27,7 +28,7 @@ public class ModeSelectionManager : Behaviour
     /// <summary>The notice that level and knockout mode open after the first race.</summary>
     public GameObject? alert_dialogue;
 
-    private int _shownLoadingPercent = -1;
+    private LoadingPercent _loadingPercent;
 
     protected override void Awake()
     {
@@ -55,12 +56,7 @@ public class ModeSelectionManager : Behaviour
             return;
         }
 
-        int percent = (int)(loading_obj.Progress * 100f);
-        if (percent != _shownLoadingPercent && LoadingText is not null)
-        {
-            _shownLoadingPercent = percent;
-            LoadingText.Value = PercentTexts.Of(percent);
-        }
+        _loadingPercent.Show(LoadingText, loading_obj.Progress);
     }
 
     public void LoadTutorialLevel() => LoadLevelAsyn(SceneNames.Level_Tutorial);
@@ -119,7 +115,7 @@ public class ModeSelectionManager : Behaviour
         }
 
         loading_obj = load;
-        _shownLoadingPercent = -1;
+        _loadingPercent.Reset();
         LoadingObjects?.SetActive(true);
         Advertising.ShowFullScreen();
     }

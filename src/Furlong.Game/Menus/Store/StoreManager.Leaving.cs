@@ -66,7 +66,7 @@ public partial class StoreManager
         }
 
         loading_obj = load;
-        _shownLoadingPercent = -1;
+        _loadingPercent.Reset();
         LoadingObjects?.SetActive(true);
     }
 }

@@ -6,6 +6,7 @@ using Furlong.Engine.Hosting;
 using Furlong.Engine.Scenes;
 using Furlong.Engine.UI;
 using Furlong.Game.Common;
+using Furlong.Game.Menus.Loading;
 
 namespace Furlong.Game.Menus.Store;
 
@@ -76,7 +77,7 @@ public partial class StoreManager : Behaviour
     public AudioClip? SimpleButtonClickSound;
 
     private int _shownCash = int.MinValue;
-    private int _shownLoadingPercent = -1;
+    private LoadingPercent _loadingPercent;
     private Transform? _mainCamera;
 
     /// <summary>The store running now.</summary>
@@ -159,12 +160,7 @@ public partial class StoreManager : Behaviour
             return;
         }
 
-        int percent = (int)(loading_obj.Progress * 100f);
-        if (percent != _shownLoadingPercent && LoadingText is not null)
-        {
-            _shownLoadingPercent = percent;
-            LoadingText.Value = PercentTexts.Of(percent);
-        }
+        _loadingPercent.Show(LoadingText, loading_obj.Progress);
     }
 
     private void PlayClick(AudioClip? clip)
