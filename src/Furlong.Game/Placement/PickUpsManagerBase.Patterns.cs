@@ -12,13 +12,50 @@ public abstract partial class PickUpsManagerBase
     /// lane, 15 items. Placed at the end of a lap, its last run (94 to 96) lands about where the
     /// mount is; the rest lies ahead on the next lap.
     /// </summary>
-    public void PlaceLap1Cashh()
+    public static readonly PlacementRow CashSet = new(nameof(PlaceLap1Cashh),
+        [PlacementStep.Cash(11, 13, 15), PlacementStep.Cash(26, 27, 28), PlacementStep.Cash(50, 52, 54), PlacementStep.Cash(70, 71, 72), PlacementStep.Cash(94, 95, 96)]);
+
+    public void PlaceLap1Cashh() => Place(CashSet);
+
+    /// <summary>Places a row's steps in order; each step draws its own lanes and waypoints.</summary>
+    protected void Place(PlacementRow row)
     {
-        CashRun(11, 13, 15);
-        CashRun(26, 27, 28);
-        CashRun(50, 52, 54);
-        CashRun(70, 71, 72);
-        CashRun(94, 95, 96);
+        IReadOnlyList<PlacementStep> steps = row.Steps;
+        for (int i = 0; i < steps.Count; i++)
+        {
+            PlaceStep(steps[i]);
+        }
+    }
+
+    /// <summary>One step of a row; managers with more kinds of pick-up add their patterns.</summary>
+    protected virtual void PlaceStep(PlacementStep placement)
+    {
+        switch (placement.Pattern)
+        {
+            case PlacementPattern.CashRun:
+                CashRun(placement.First, placement.Second, placement.Third);
+                break;
+            case PlacementPattern.FuelRun:
+                FuelRun(placement.First, placement.Second, placement.Third);
+                break;
+            case PlacementPattern.HealthSingle:
+                HealthSingle(placement.First, placement.Second);
+                break;
+            case PlacementPattern.ReviveSingle:
+                ReviveSingle(placement.First, placement.Second);
+                break;
+            case PlacementPattern.FuelDiagonal357:
+                FuelDiagonal357();
+                break;
+            case PlacementPattern.FuelFixedDiagonal585960:
+                FuelFixedDiagonal585960();
+                break;
+            case PlacementPattern.FuelLaneBound585960:
+                FuelLaneBound585960();
+                break;
+            default:
+                throw new InvalidOperationException($"{GetType().Name} has no {placement.Pattern} pick-ups");
+        }
     }
 
     protected void CashRun(int a, int b, int c) => Run(CashPack, Heights.Cash, a, b, c);

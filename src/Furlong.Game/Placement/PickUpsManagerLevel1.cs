@@ -1,5 +1,6 @@
 using Furlong.Engine;
 using Furlong.Engine.Core;
+using static Furlong.Game.Placement.PlacementStep;
 
 namespace Furlong.Game.Placement;
 
@@ -89,45 +90,40 @@ public class PickUpsManagerLevel1 : PickUpsManagerBase
         }
     }
 
-    public void PlaceLap1Fuell()
+    /// <summary>The rows this level places, by the lap operation that places each.</summary>
+    public static readonly PlacementTable Rows = new()
     {
-        FuelRun(30, 31, 32);
-        FuelRun(80, 81, 82);
-    }
+        { nameof(PlaceLap1Fuell), Fuel(30, 31, 32), Fuel(80, 81, 82) },
+        { nameof(PlaceLap2Fuell), Fuel(3, 4, 5) },
+        { nameof(PlaceLap3Fuell), Fuel(30, 31, 32), Fuel(80, 81, 82) },
+        { nameof(PlaceLap4Fuell), Fuel(3, 4, 5), Fuel(58, 59, 60) },
+        { nameof(PlaceLap1Healthh), Health(84, 85) },
+        { nameof(PlaceLap3Healthh), Health(56, 57), Health(84, 85) },
+        { nameof(PlaceLap4Healthh), Health(6, 7), Health(75, 76) },
+        { nameof(PlaceLap2Revivee), Revive(39, 42) },
+        { nameof(PlaceLap3Revivee), Revive(6, 8) },
+        { nameof(PlaceLap4Revivee), Revive(39, 42) },
+    };
 
-    public void PlaceLap2Fuell() => FuelRun(3, 4, 5);
+    public void PlaceLap1Fuell() => Place(Rows[nameof(PlaceLap1Fuell)]);
 
-    public void PlaceLap3Fuell()
-    {
-        FuelRun(30, 31, 32);
-        FuelRun(80, 81, 82);
-    }
+    public void PlaceLap2Fuell() => Place(Rows[nameof(PlaceLap2Fuell)]);
 
-    public void PlaceLap4Fuell()
-    {
-        FuelRun(3, 4, 5);
-        FuelRun(58, 59, 60);
-    }
+    public void PlaceLap3Fuell() => Place(Rows[nameof(PlaceLap3Fuell)]);
 
-    public void PlaceLap1Healthh() => HealthSingle(84, 85);
+    public void PlaceLap4Fuell() => Place(Rows[nameof(PlaceLap4Fuell)]);
 
-    public void PlaceLap3Healthh()
-    {
-        HealthSingle(56, 57);
-        HealthSingle(84, 85);
-    }
+    public void PlaceLap1Healthh() => Place(Rows[nameof(PlaceLap1Healthh)]);
 
-    public void PlaceLap4Healthh()
-    {
-        HealthSingle(6, 7);
-        HealthSingle(75, 76);
-    }
+    public void PlaceLap3Healthh() => Place(Rows[nameof(PlaceLap3Healthh)]);
 
-    public void PlaceLap2Revivee() => ReviveSingle(39, 42);
+    public void PlaceLap4Healthh() => Place(Rows[nameof(PlaceLap4Healthh)]);
 
-    public void PlaceLap3Revivee() => ReviveSingle(6, 8);
+    public void PlaceLap2Revivee() => Place(Rows[nameof(PlaceLap2Revivee)]);
 
-    public void PlaceLap4Revivee() => ReviveSingle(39, 42);
+    public void PlaceLap3Revivee() => Place(Rows[nameof(PlaceLap3Revivee)]);
+
+    public void PlaceLap4Revivee() => Place(Rows[nameof(PlaceLap4Revivee)]);
 
     protected override bool IsRowPlaced(int lap) => lap switch
     {

@@ -1,3 +1,5 @@
+using static Furlong.Game.Placement.PlacementStep;
+
 namespace Furlong.Game.Placement;
 
 /// <summary>
@@ -46,25 +48,34 @@ public class PickUpsManagerLevel2 : TokenPickUpsManagerBase
         }
     }
 
-    public void PlaceLap2Fuell() => FuelRun(3, 4, 5);
-
-    public void PlaceLap3Fuell() => FuelRun(30, 31, 32);
-
-    public void PlaceLap4Fuell()
+    /// <summary>The rows this level places, by the lap operation that places each.</summary>
+    public static readonly PlacementTable Rows = new()
     {
-        FuelDiagonal357();
-        FuelLaneBound585960();
-    }
+        { nameof(PlaceLap2Fuell), Fuel(3, 4, 5) },
+        { nameof(PlaceLap3Fuell), Fuel(30, 31, 32) },
+        { nameof(PlaceLap4Fuell), DiagonalFuel357, LaneBoundFuel585960 },
+        { nameof(PlaceLap1Healthh), Health(84, 85) },
+        { nameof(PlaceLap3Healthh), Health(56, 57) },
+        { nameof(PlaceLap3Boostt), BoostOn75Or76 },
+        { nameof(PlaceLap1SlowMotionn), SlowMotion(40, 43) },
+        { nameof(PlaceLap3Revivee), Revive(6, 8) },
+    };
 
-    public void PlaceLap1Healthh() => HealthSingle(84, 85);
+    public void PlaceLap2Fuell() => Place(Rows[nameof(PlaceLap2Fuell)]);
 
-    public void PlaceLap3Healthh() => HealthSingle(56, 57);
+    public void PlaceLap3Fuell() => Place(Rows[nameof(PlaceLap3Fuell)]);
 
-    public void PlaceLap3Boostt() => BoostAt75Or76();
+    public void PlaceLap4Fuell() => Place(Rows[nameof(PlaceLap4Fuell)]);
 
-    public void PlaceLap1SlowMotionn() => SlowMotionSingle(40, 43);
+    public void PlaceLap1Healthh() => Place(Rows[nameof(PlaceLap1Healthh)]);
 
-    public void PlaceLap3Revivee() => ReviveSingle(6, 8);
+    public void PlaceLap3Healthh() => Place(Rows[nameof(PlaceLap3Healthh)]);
+
+    public void PlaceLap3Boostt() => Place(Rows[nameof(PlaceLap3Boostt)]);
+
+    public void PlaceLap1SlowMotionn() => Place(Rows[nameof(PlaceLap1SlowMotionn)]);
+
+    public void PlaceLap3Revivee() => Place(Rows[nameof(PlaceLap3Revivee)]);
 
     protected override bool IsRowPlaced(int lap) => lap switch
     {

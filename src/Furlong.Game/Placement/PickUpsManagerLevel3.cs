@@ -1,3 +1,5 @@
+using static Furlong.Game.Placement.PlacementStep;
+
 namespace Furlong.Game.Placement;
 
 /// <summary>
@@ -59,54 +61,52 @@ public class PickUpsManagerLevel3 : TokenPickUpsManagerBase
         }
     }
 
-    public void PlaceLap2Fuell()
+    /// <summary>The rows this level places, by the lap operation that places each.</summary>
+    public static readonly PlacementTable Rows = new()
     {
-        FuelRun(3, 4, 5);
-        FuelFixedDiagonal585960();
-    }
+        { nameof(PlaceLap2Fuell), Fuel(3, 4, 5), FixedDiagonalFuel585960 },
+        { nameof(PlaceLap3Fuell), DiagonalFuel357, Fuel(30, 31, 32), Fuel(80, 81, 82) },
+        { nameof(PlaceLap4Fuell), Fuel(3, 4, 5), LaneBoundFuel585960 },
+        { nameof(PlaceLap5Fuell), Fuel(30, 31, 32), Fuel(80, 81, 82) },
+        { nameof(PlaceLap6Fuell), Fuel(3, 4, 5), FixedDiagonalFuel585960 },
+        { nameof(PlaceLap1Healthh), Health(84, 85) },
+        { nameof(PlaceLap3Healthh), Health(56, 57) },
+        { nameof(PlaceLap4Healthh), Health(75, 76) },
+        { nameof(PlaceLap6Healthh), Health(75, 76) },
+        { nameof(PlaceLap2Boostt), Boost(84, 85) },
+        { nameof(PlaceLap4Boostt), Boost(56, 57) },
+        { nameof(PlaceLap3SlowMotionn), SlowMotion(60, 63) },
+        { nameof(PlaceLap5SlowMotionn), SlowMotion(40, 43) },
+        { nameof(PlaceLap5Revivee), Revive(6, 8) },
+    };
 
-    public void PlaceLap3Fuell()
-    {
-        FuelDiagonal357();
-        FuelRun(30, 31, 32);
-        FuelRun(80, 81, 82);
-    }
+    public void PlaceLap2Fuell() => Place(Rows[nameof(PlaceLap2Fuell)]);
 
-    public void PlaceLap4Fuell()
-    {
-        FuelRun(3, 4, 5);
-        FuelLaneBound585960();
-    }
+    public void PlaceLap3Fuell() => Place(Rows[nameof(PlaceLap3Fuell)]);
 
-    public void PlaceLap5Fuell()
-    {
-        FuelRun(30, 31, 32);
-        FuelRun(80, 81, 82);
-    }
+    public void PlaceLap4Fuell() => Place(Rows[nameof(PlaceLap4Fuell)]);
 
-    public void PlaceLap6Fuell()
-    {
-        FuelRun(3, 4, 5);
-        FuelFixedDiagonal585960();
-    }
+    public void PlaceLap5Fuell() => Place(Rows[nameof(PlaceLap5Fuell)]);
 
-    public void PlaceLap1Healthh() => HealthSingle(84, 85);
+    public void PlaceLap6Fuell() => Place(Rows[nameof(PlaceLap6Fuell)]);
 
-    public void PlaceLap3Healthh() => HealthSingle(56, 57);
+    public void PlaceLap1Healthh() => Place(Rows[nameof(PlaceLap1Healthh)]);
 
-    public void PlaceLap4Healthh() => HealthSingle(75, 76);
+    public void PlaceLap3Healthh() => Place(Rows[nameof(PlaceLap3Healthh)]);
 
-    public void PlaceLap6Healthh() => HealthSingle(75, 76);
+    public void PlaceLap4Healthh() => Place(Rows[nameof(PlaceLap4Healthh)]);
 
-    public void PlaceLap2Boostt() => BoostSingle(84, 85);
+    public void PlaceLap6Healthh() => Place(Rows[nameof(PlaceLap6Healthh)]);
 
-    public void PlaceLap4Boostt() => BoostSingle(56, 57);
+    public void PlaceLap2Boostt() => Place(Rows[nameof(PlaceLap2Boostt)]);
 
-    public void PlaceLap3SlowMotionn() => SlowMotionSingle(60, 63);
+    public void PlaceLap4Boostt() => Place(Rows[nameof(PlaceLap4Boostt)]);
 
-    public void PlaceLap5SlowMotionn() => SlowMotionSingle(40, 43);
+    public void PlaceLap3SlowMotionn() => Place(Rows[nameof(PlaceLap3SlowMotionn)]);
 
-    public void PlaceLap5Revivee() => ReviveSingle(6, 8);
+    public void PlaceLap5SlowMotionn() => Place(Rows[nameof(PlaceLap5SlowMotionn)]);
+
+    public void PlaceLap5Revivee() => Place(Rows[nameof(PlaceLap5Revivee)]);
 
     protected override bool IsRowPlaced(int lap) => lap switch
     {

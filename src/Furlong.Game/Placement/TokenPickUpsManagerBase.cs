@@ -29,6 +29,25 @@ public abstract class TokenPickUpsManagerBase : PickUpsManagerBase
 
     public void InstantiateSlowMotionPackOnLeftLane(int first, int last) => Place(SlowMotionPack, Heights.SlowMotion, Lanes.Left, first, last);
 
+    protected override void PlaceStep(PlacementStep placement)
+    {
+        switch (placement.Pattern)
+        {
+            case PlacementPattern.BoostSingle:
+                BoostSingle(placement.First, placement.Second);
+                break;
+            case PlacementPattern.SlowMotionSingle:
+                SlowMotionSingle(placement.First, placement.Second);
+                break;
+            case PlacementPattern.BoostAt75Or76:
+                BoostAt75Or76();
+                break;
+            default:
+                base.PlaceStep(placement);
+                break;
+        }
+    }
+
     protected void BoostSingle(int first, int last) => Single(BoostPack, Heights.Boost, first, last);
 
     protected void SlowMotionSingle(int first, int last) => Single(SlowMotionPack, Heights.SlowMotion, first, last);
