@@ -5,6 +5,7 @@ using Furlong.Game.Common;
 namespace Furlong.Game.Tests.Autopilot;
 
 /// <summary>Whole races ridden by the autopilot: seeds replay exactly, and the first level is won.</summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class AutopilotRaceTests
 {
     // A whole first level, and the first minute of a level with hurdles, barrels and more runners.

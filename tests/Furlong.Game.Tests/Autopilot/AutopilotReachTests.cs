@@ -13,6 +13,7 @@ using Furlong.Game.Common;
 namespace Furlong.Game.Tests.Autopilot;
 
 /// <summary>The autopilot acts on the game only through gestures: it holds nothing of the game, and without the synthesizer it changes nothing.</summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class AutopilotReachTests
 {
     // Types through which a bot could change the game behind the gestures' back.

@@ -4,6 +4,7 @@ using Furlong.Game.Content.Sounds.Mix;
 
 namespace Furlong.Game.Tests.Content;
 
+[Trait(Speed.Trait, Speed.Slow)]
 public class GameSoundsTests
 {
     public static TheoryData<string> AllSounds => [.. GameSounds.Names];

@@ -16,6 +16,7 @@ namespace Furlong.Game.Tests.Race;
 /// without allocating a byte (the third too), and its pick-ups must cost exactly what they cost
 /// in the third: nothing there grows from race to race, and nothing was left to warm up.
 /// </summary>
+[Trait(Speed.Trait, Speed.Slow)]
 [Collection(nameof(AllocationTests))]
 public sealed class RacePhaseAllocationTests
 {

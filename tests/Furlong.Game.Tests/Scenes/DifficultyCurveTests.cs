@@ -12,6 +12,7 @@ namespace Furlong.Game.Tests.Scenes;
 /// each mode and not for the last ones. docs/difficulty.md tells the values behind this. Levels 2
 /// to 4 have their own idle and ridden races in <see cref="LevelBalanceTests"/>.
 /// </summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public class DifficultyCurveTests
 {
     public enum Ride

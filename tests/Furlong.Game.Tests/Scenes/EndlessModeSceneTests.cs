@@ -8,6 +8,7 @@ using Furlong.Game.Scenes;
 namespace Furlong.Game.Tests.Scenes;
 
 /// <summary>The endless race scene as a whole: several laps go by, nothing wins or loses the race, the sets go out and the hurdle moves.</summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class EndlessModeSceneTests
 {
     [Fact]

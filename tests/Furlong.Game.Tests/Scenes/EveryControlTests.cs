@@ -13,6 +13,7 @@ namespace Furlong.Game.Tests.Scenes;
 /// whose label names a place goes there. Race scenes are also pressed on their pause, complete
 /// and failed screens.
 /// </summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public class EveryControlTests
 {
     public enum RaceScreen

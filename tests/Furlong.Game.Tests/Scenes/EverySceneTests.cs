@@ -6,6 +6,7 @@ using Furlong.Game.Scenes;
 namespace Furlong.Game.Tests.Scenes;
 
 /// <summary>Every scene the catalogue registers builds and runs ten seconds, on a first launch and on a later one.</summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public class EverySceneTests
 {
     public static TheoryData<string, bool> Scenes()

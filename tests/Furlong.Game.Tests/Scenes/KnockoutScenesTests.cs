@@ -10,6 +10,7 @@ using Furlong.Game.Scenes.Level;
 
 namespace Furlong.Game.Tests.Scenes;
 
+[Trait(Speed.Trait, Speed.Slow)]
 public class KnockoutScenesTests
 {
     public static TheoryData<string, int, int, Type> Knockouts() => new()

@@ -8,6 +8,7 @@ using Furlong.Game.Scenes;
 namespace Furlong.Game.Tests.Scenes;
 
 /// <summary>Whole races of "Level1" (three runners, two laps), played by holding the push area for a stretch.</summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public class Level1RaceTests
 {
     // The centre of the push area on the tests' 1000 × 500 screen.

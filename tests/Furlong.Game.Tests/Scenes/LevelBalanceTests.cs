@@ -13,6 +13,7 @@ namespace Furlong.Game.Tests.Scenes;
 /// the stamina and steers round the obstacles. These levels are close races for it; how often it
 /// wins over many seeds is the balance tool's table (docs/balance.md), and the seed here is one it wins.
 /// </summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public class LevelBalanceTests
 {
     private const ulong WonSeed = 2;

@@ -14,6 +14,7 @@ using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Tests.Scenes;
 
+[Trait(Speed.Trait, Speed.Slow)]
 public class LevelScenesTests
 {
     public static TheoryData<string, int, int, int, Type> Levels() => new()

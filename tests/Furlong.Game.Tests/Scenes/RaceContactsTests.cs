@@ -13,6 +13,7 @@ using Furlong.Game.Scenes.Parts;
 
 namespace Furlong.Game.Tests.Scenes;
 
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class RaceContactsTests
 {
     private static RaceTestHost Level1()

@@ -12,6 +12,7 @@ namespace Furlong.Game.Tests.Scenes;
 /// objects and on the templates its components hold are collected: the game's components that
 /// no scene uses must be exactly those marked as such, so dead code cannot hide among the live.
 /// </summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public class UnboundComponentTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using Furlong.Game.Common;
 namespace Furlong.Game.Tests.Tutorial;
 
 /// <summary>The tutorial's lessons: when they come, what ends them, what they fire, and what is left after.</summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class TutorialTimelineTests
 {
     [Fact]

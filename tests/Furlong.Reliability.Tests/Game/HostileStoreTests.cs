@@ -10,6 +10,7 @@ namespace Furlong.Reliability.Tests.Game;
 /// unknown failure reasons, lock and switch values that are neither 0 nor 1) without an
 /// exception or an error line.
 /// </summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class HostileStoreTests
 {
     public static TheoryData<string, string> ScenesAndProfiles()

@@ -13,6 +13,7 @@ namespace Furlong.Reliability.Tests.Game;
 /// objects stays flat. A failure names its seed and frame, and a seed replays exactly.
 /// Longer runs: FURLONG_MONKEY_MINUTES=600 dotnet test --filter MonkeyPlay
 /// </summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class MonkeyPlayTests
 {
     private const int Seeds = 8;

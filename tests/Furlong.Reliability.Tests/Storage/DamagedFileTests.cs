@@ -9,6 +9,7 @@ namespace Furlong.Reliability.Tests.Storage;
 /// a good file loads, a damaged one is kept aside byte for byte (never overwritten, also
 /// not by later saves) and the game starts with defaults.
 /// </summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class DamagedFileTests : IDisposable
 {
     private static readonly byte[] Sample = Encoding.UTF8.GetBytes(

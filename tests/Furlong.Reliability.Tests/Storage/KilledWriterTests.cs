@@ -10,6 +10,7 @@ namespace Furlong.Reliability.Tests.Storage;
 /// random moments. After every kill the store must load, and hold exactly what the last
 /// completed save wrote or what the save in flight was writing; nothing is ever unreadable.
 /// </summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class KilledWriterTests
 {
     private const int Workers = 8;

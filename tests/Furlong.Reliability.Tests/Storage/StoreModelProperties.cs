@@ -8,6 +8,7 @@ namespace Furlong.Reliability.Tests.Storage;
 /// and reloads, checked against a plain dictionary: the store always reads what the model
 /// says, and after a crash exactly what the last save wrote.
 /// </summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class StoreModelProperties : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "furlong-model", Guid.NewGuid().ToString("N"));

@@ -1,6 +1,7 @@
 namespace Furlong.Tests.EndToEnd;
 
 /// <summary>Requests the program cannot carry out end with code 2 and one line on standard error.</summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class CommandLineErrorTests : IDisposable
 {
     private readonly TempFolder _folder = new();

@@ -5,6 +5,7 @@ namespace Furlong.Tests.EndToEnd;
 /// store or settings file is kept aside byte for byte and the game starts afresh; a script is
 /// refused with one line and code 2.
 /// </summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class DamagedFileLaunchTests : IDisposable
 {
     private readonly TempFolder _folder = new();

@@ -3,6 +3,7 @@ using System.Text.Json;
 namespace Furlong.Tests.EndToEnd;
 
 /// <summary>Headless runs of the demo scene: the report, the store on disk, and scripted input.</summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class DemoRunTests : IDisposable
 {
     private readonly TempFolder _folder = new();

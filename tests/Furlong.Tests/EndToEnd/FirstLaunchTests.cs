@@ -9,6 +9,7 @@ namespace Furlong.Tests.EndToEnd;
 /// launch that goes straight to the menu, keeps everything the first one earned, and wins the
 /// first knockout to find the second open.
 /// </summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class FirstLaunchTests : IDisposable
 {
     // Level1 starts on frame 235 (the press at 210 and the 24-frame load); its guidance asks for a

@@ -4,6 +4,7 @@ using Furlong.Game.Common;
 namespace Furlong.Tests.EndToEnd;
 
 /// <summary>A win the player has seen is on disk: the program killed outright on LEVEL COMPLETE loses none of it.</summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class KilledOnResultScreenTests : IDisposable
 {
     // The first launch's guided first race, won from the middle lane (as in the first-launch

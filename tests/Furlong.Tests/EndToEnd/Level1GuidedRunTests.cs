@@ -4,6 +4,7 @@ using Furlong.Game.Common;
 namespace Furlong.Tests.EndToEnd;
 
 /// <summary>The very first race, run by the executable from a fresh data folder with the three guided gestures scripted.</summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class Level1GuidedRunTests : IDisposable
 {
     // Step 1 shows at 6.5 s (frame 390); step 2 four seconds after the lane swipe, step 3 two

@@ -2,20 +2,22 @@ using System.Text.Json;
 
 namespace Furlong.Tests.EndToEnd;
 
-/// <summary>Each level scene run headless by the program for a minute of play.</summary>
+/// <summary>
+/// A level run headless by the program for a minute of play. The levels' own minute of racing is
+/// checked in process, more closely, for every level (LevelScenesTests); here one level goes
+/// through the executable's whole path.
+/// </summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class LevelRunTests : IDisposable
 {
     private readonly TempFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
 
-    [Theory]
-    [InlineData("Level1")]
-    [InlineData("Level2")]
-    [InlineData("Level3")]
-    [InlineData("Level4")]
-    public async Task A_minute_of_each_level_runs_without_an_exception_or_an_error_line(string scene)
+    [Fact]
+    public async Task A_minute_of_a_level_through_the_program_runs_without_an_exception_or_an_error_line()
     {
+        const string scene = "Level1";
         string report = _folder.File(scene + ".json");
 
         ProgramRun run = await FurlongProcess.RunAsync("--headless", "--scene", scene, "--frames", "3600", "--seed", "5", "--data-dir", _folder.File("data"), "--report", report);

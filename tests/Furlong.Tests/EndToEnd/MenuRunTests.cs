@@ -3,6 +3,7 @@ using System.Text.Json;
 namespace Furlong.Tests.EndToEnd;
 
 /// <summary>The menus played through the executable, headless, by scripted clicks on a data folder of their own.</summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class MenuRunTests : IDisposable
 {
     private readonly TempFolder _folder = new();

@@ -4,6 +4,7 @@ using System.Text.Json;
 namespace Furlong.Tests.EndToEnd;
 
 /// <summary>Ctrl+C and SIGTERM end a run politely: the frame finishes, the store is saved, the report written.</summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class SignalTests : IDisposable
 {
     private readonly TempFolder _folder = new();

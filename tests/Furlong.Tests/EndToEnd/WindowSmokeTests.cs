@@ -7,6 +7,7 @@ namespace Furlong.Tests.EndToEnd;
 /// frames headed and its last frame must be a real picture, not a blank or one-colour screen.
 /// Skipped where xvfb-run is not installed (.ci/run installs it).
 /// </summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class WindowSmokeTests : IDisposable
 {
     private readonly TempFolder _folder = new();
