@@ -65,7 +65,6 @@ public sealed partial class Animation
         _mixer.Apply();
     }
 
-    /// <summary>A copy made by Instantiate holds the same clips, stopped, bound afresh to its own objects.</summary>
     /// <summary>Binds every clip it holds that can be bound now, so that none is bound mid-play.</summary>
     protected internal override void Start() => Prebind();
 
@@ -73,23 +72,13 @@ public sealed partial class Animation
     internal void Prebind()
     {
         _mixer ??= new PoseMixer(GameObject);
-        for (int i = 0; i < _states.Count; i++)
-        {
-            _states[i].Slots ??= _mixer.TryPrebind(_states[i].Clip);
-        }
+        AnimationStates.Prebind(_states, _mixer);
     }
 
+    /// <summary>A copy made by Instantiate holds the same clips, stopped, bound afresh to its own objects.</summary>
     protected internal override void OnCloned(Component original)
     {
-        List<AnimationState> source = _states;
-        _states = new List<AnimationState>(source.Count);
-        _byName = new Dictionary<string, AnimationState>(StringComparer.Ordinal);
-        foreach (AnimationState state in source)
-        {
-            AnimationState copy = state.CopyFor();
-            _states.Add(copy);
-            _byName[copy.Name] = copy;
-        }
+        (_states, _byName) = AnimationStates.CopiesOf(_states);
 
         _mixer = null;
         _autoPlayDone = false;

@@ -132,23 +132,12 @@ public sealed class Animator : Behaviour
     internal void Prebind()
     {
         _mixer ??= new PoseMixer(GameObject);
-        for (int i = 0; i < _states.Count; i++)
-        {
-            _states[i].Slots ??= _mixer.TryPrebind(_states[i].Clip);
-        }
+        AnimationStates.Prebind(_states, _mixer);
     }
 
     protected internal override void OnCloned(Component original)
     {
-        List<AnimationState> source = _states;
-        _states = new List<AnimationState>(source.Count);
-        _byName = new Dictionary<string, AnimationState>(StringComparer.Ordinal);
-        foreach (AnimationState state in source)
-        {
-            AnimationState copy = state.CopyFor();
-            _states.Add(copy);
-            _byName[copy.Name] = copy;
-        }
+        (_states, _byName) = AnimationStates.CopiesOf(_states);
 
         _mixer = null;
         _current = null;
