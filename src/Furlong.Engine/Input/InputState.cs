@@ -6,6 +6,10 @@ namespace Furlong.Engine.Input;
 /// The input of the current logic frame: touches (the mouse is finger 0), keys pressed this
 /// frame and held, the back key, the screen size and the window's focus. Sources write it at
 /// the start of a frame; the game reads it for the rest of the frame.
+/// A press and its release that reach one frame both count: the touch begins in that frame and
+/// ends in the next (a tap quicker than a frame, as a touchpad's or a scripted click is), and a
+/// press that comes in the frame its finger was lifted begins in the next. So every press is seen
+/// as Began and every release as Ended, each in a frame of its own.
 /// </summary>
 public sealed class InputState
 {
@@ -13,6 +17,10 @@ public sealed class InputState
 
     private readonly Touch[] _touches = new Touch[MaxTouches];
     private readonly bool[] _movedThisFrame = new bool[MaxTouches];
+    private readonly bool[] _releaseNext = new bool[MaxTouches];
+    private readonly Vector2[] _releaseAt = new Vector2[MaxTouches];
+    private readonly bool[] _pressNext = new bool[MaxTouches];
+    private readonly Vector2[] _pressAt = new Vector2[MaxTouches];
     private readonly bool[] _keysDown = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _keysHeld = new bool[Enum.GetValues<Key>().Length];
 
@@ -105,7 +113,22 @@ public sealed class InputState
         int i = IndexOf(fingerId);
         if (i >= 0)
         {
-            FingerMove(fingerId, position);
+            if (_releaseNext[i])
+            {
+                // Lifted and pressed again within one frame: it is simply still down.
+                _releaseNext[i] = false;
+                FingerMove(fingerId, position);
+            }
+            else if (_touches[i].Phase is TouchPhase.Ended or TouchPhase.Canceled)
+            {
+                _pressNext[i] = true;
+                _pressAt[i] = position;
+            }
+            else
+            {
+                FingerMove(fingerId, position);
+            }
+
             return;
         }
 
@@ -116,6 +139,8 @@ public sealed class InputState
 
         _touches[TouchCount] = new Touch(fingerId, position, Vector2.Zero, TouchPhase.Began);
         _movedThisFrame[TouchCount] = true;
+        _releaseNext[TouchCount] = false;
+        _pressNext[TouchCount] = false;
         TouchCount++;
     }
 
@@ -129,7 +154,7 @@ public sealed class InputState
         }
 
         Touch t = _touches[i];
-        if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+        if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled || _releaseNext[i])
         {
             return;
         }
@@ -156,6 +181,28 @@ public sealed class InputState
         }
 
         Touch t = _touches[i];
+        if (_pressNext[i])
+        {
+            // Pressed again and lifted in the frame it was lifted: that second tap is lost to
+            // no one, it begins next frame and ends in the one after.
+            _releaseAt[i] = position;
+            _releaseNext[i] = true;
+            return;
+        }
+
+        if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+        {
+            return;
+        }
+
+        if (t.Phase == TouchPhase.Began)
+        {
+            // Down and up inside one frame: it ends next frame, so the press is seen first.
+            _releaseNext[i] = true;
+            _releaseAt[i] = position;
+            return;
+        }
+
         _touches[i] = new Touch(fingerId, position, position - t.Position + t.DeltaPosition, TouchPhase.Ended);
         _movedThisFrame[i] = true;
     }
@@ -168,6 +215,8 @@ public sealed class InputState
             Touch t = _touches[i];
             _touches[i] = t with { Phase = TouchPhase.Canceled };
             _movedThisFrame[i] = true;
+            _releaseNext[i] = false;
+            _pressNext[i] = false;
         }
     }
 
@@ -178,13 +227,33 @@ public sealed class InputState
         for (int i = 0; i < TouchCount; i++)
         {
             Touch t = _touches[i];
+            bool releaseNext = _releaseNext[i];
+            Vector2 releaseAt = _releaseAt[i];
+            _releaseNext[i] = false;
             if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled)
             {
+                if (!_pressNext[i])
+                {
+                    continue;
+                }
+
+                // The press that came as it was lifted begins now; a release with it ends it next frame.
+                _pressNext[i] = false;
+                _touches[kept] = new Touch(t.FingerId, _pressAt[i], Vector2.Zero, TouchPhase.Began);
+                _movedThisFrame[kept] = true;
+                _releaseNext[kept] = releaseNext;
+                _releaseAt[kept] = releaseAt;
+                _pressNext[kept] = false;
+                kept++;
                 continue;
             }
 
-            _touches[kept] = t with { Phase = TouchPhase.Stationary, DeltaPosition = Vector2.Zero };
-            _movedThisFrame[kept] = false;
+            _touches[kept] = releaseNext
+                ? new Touch(t.FingerId, releaseAt, releaseAt - t.Position, TouchPhase.Ended)
+                : t with { Phase = TouchPhase.Stationary, DeltaPosition = Vector2.Zero };
+            _movedThisFrame[kept] = releaseNext;
+            _releaseNext[kept] = false;
+            _pressNext[kept] = false;
             kept++;
         }
 
@@ -201,6 +270,8 @@ public sealed class InputState
             _touches[i] = _touches[i] with { Phase = TouchPhase.Canceled };
         }
 
+        Array.Clear(_releaseNext);
+        Array.Clear(_pressNext);
         Array.Clear(_keysHeld);
     }
 

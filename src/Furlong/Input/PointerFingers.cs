@@ -24,7 +24,12 @@ internal sealed class PointerFingers
     /// <summary>The engine's position for a window pixel (y flipped: the engine counts up from the bottom).</summary>
     public static Vector2 ToEngine(Vector2 windowPixel, int screenHeight) => new(windowPixel.X, screenHeight - windowPixel.Y);
 
-    public void Mouse(InputState input, bool down, Vector2 windowPixel)
+    /// <summary>
+    /// The mouse at a poll: the button's state, and how often it went down and up since the last
+    /// poll when those events are known. A press and release both between two polls, which the
+    /// state alone hides, still make a tap; a release and press again while held make a second press.
+    /// </summary>
+    public void Mouse(InputState input, bool down, Vector2 windowPixel, int presses = 0, int releases = 0)
     {
         Vector2 p = ToEngine(windowPixel, input.ScreenHeight);
         input.SetPointer(p);
@@ -34,10 +39,24 @@ internal sealed class PointerFingers
         }
         else if (down)
         {
-            input.FingerMove(MouseFinger, p);
+            if (presses > 0 && releases > 0)
+            {
+                input.FingerUp(MouseFinger, p);
+                input.FingerDown(MouseFinger, p);
+            }
+            else
+            {
+                input.FingerMove(MouseFinger, p);
+            }
         }
         else if (_mouseDown)
         {
+            input.FingerUp(MouseFinger, p);
+        }
+        else if (presses > 0)
+        {
+            // Down and up again before this poll: the input model shows the press, then the release.
+            input.FingerDown(MouseFinger, p);
             input.FingerUp(MouseFinger, p);
         }
 

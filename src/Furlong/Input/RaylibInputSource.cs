@@ -18,12 +18,15 @@ internal sealed class RaylibInputSource : IInputSource
     private System.Numerics.Vector2 _lastMouse = new(float.NaN, float.NaN);
     private readonly KeyPresses _keys;
     private readonly ControlGestures _gestures;
+    private readonly MouseClicks? _clicks;
     private bool _freshPoll = true;
     private bool _focused = true;
 
     /// <param name="keys">The presses of each poll; the window polls them once per drawn frame and shares them.</param>
-    public RaylibInputSource(GestureSynthesizer gestures, KeyPresses keys, Engine.Settings.GameSettings settings, Engine.Logging.LogBuffer? log = null)
+    /// <param name="clicks">The mouse button's events between polls, when the window relays them.</param>
+    public RaylibInputSource(GestureSynthesizer gestures, KeyPresses keys, Engine.Settings.GameSettings settings, Engine.Logging.LogBuffer? log = null, MouseClicks? clicks = null)
     {
+        _clicks = clicks;
         _settings = settings;
         _controls = new ControlReader(log);
         _gestures = new ControlGestures(gestures);
@@ -55,7 +58,7 @@ internal sealed class RaylibInputSource : IInputSource
             return;
         }
 
-        FeedPointers(input);
+        FeedPointers(input, _freshPoll);
         if (!_freshPoll)
         {
             return;
@@ -90,17 +93,20 @@ internal sealed class RaylibInputSource : IInputSource
         }
     }
 
-    private void FeedPointers(InputState input)
+    private void FeedPointers(InputState input, bool freshPoll)
     {
         bool mouseDown = IsMouseButtonDown(MouseButton.Left);
         System.Numerics.Vector2 mouse = GetMousePosition();
-        if ((mouse != _lastMouse && !float.IsNaN(_lastMouse.X)) || IsMouseButtonPressed(MouseButton.Left))
+
+        // The button's events since the poll, handed over once, like the keys' presses.
+        (int presses, int releases) = freshPoll && _clicks is { Live: true } ? _clicks.Take() : (0, 0);
+        if ((mouse != _lastMouse && !float.IsNaN(_lastMouse.X)) || IsMouseButtonPressed(MouseButton.Left) || presses > 0)
         {
             input.NoteDevice(InputDevice.Mouse);
         }
 
         _lastMouse = mouse;
-        _fingers.Mouse(input, mouseDown, mouse);
+        _fingers.Mouse(input, mouseDown, mouse, presses, releases);
 
         // raylib's desktop build reports a pressed mouse as touch point 0 as well; skip that echo.
         int touches = GetTouchPointCount();

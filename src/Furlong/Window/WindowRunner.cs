@@ -23,6 +23,7 @@ internal sealed partial class WindowRunner : IGameRunner
     private readonly DrawStats _drawStats = new();
     private readonly FramePacer _pacer = new();
     private readonly KeyPresses _keys = new();
+    private readonly MouseClicks _clicks = new();
     private readonly SceneRenderer _renderer;
     private readonly UiRenderer _ui = new();
     private readonly ScreenEffectPainter _screenEffects = new();
@@ -70,7 +71,11 @@ internal sealed partial class WindowRunner : IGameRunner
             return ExitCodes.Usage;
         }
 
-        var input = new RaylibInputSource(session.Gestures, _keys, host.Settings, host.Log);
+        var input = new RaylibInputSource(session.Gestures, _keys, host.Settings, host.Log, _clicks);
+        if (!GlfwMouseHook.Install(WindowHandle(), _clicks))
+        {
+            host.Log.Write(LogLevel.Info, "Window: mouse clicks are read once a frame (no event relay on this platform); a click quicker than a frame may be missed.");
+        }
         try
         {
             if (!_lit)
@@ -111,6 +116,8 @@ internal sealed partial class WindowRunner : IGameRunner
         return session.End == RunEnd.Signal ? session.Stop.ExitCode : ExitCodes.Done;
     }
 
+    private static unsafe nint WindowHandle() => (nint)Raylib_cs.Raylib.GetWindowHandle();
+
     /// <summary>Lets go of the sound device, the fonts, the GPU copies and the window; a runner that never ran closes what it prepared.</summary>
     public void Dispose()
     {
@@ -123,6 +130,7 @@ internal sealed partial class WindowRunner : IGameRunner
         _ui.Unload();
         _sceneTarget.Unload();
         _renderer.Unload();
+        GlfwMouseHook.Remove();
         _window.Close();
     }
 

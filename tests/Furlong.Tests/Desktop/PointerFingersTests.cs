@@ -1,6 +1,8 @@
 using System.Numerics;
+using Furlong.Engine.Core;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Input;
+using Furlong.Engine.UI;
 using Furlong.Input;
 
 namespace Furlong.Tests.Desktop;
@@ -71,6 +73,50 @@ public sealed class PointerFingersTests : IDisposable
         {
             Assert.Equal(TouchPhase.Ended, _host.Input.GetTouch(i).Phase);
         }
+    }
+
+    [Theory]
+    [InlineData("a click quicker than a frame", 1, 1, 1)]
+    [InlineData("a held click", 0, 0, 1)]
+    [InlineData("no click at all", 0, 0, 0)]
+    public void A_press_and_release_inside_one_frame_clicks_the_button_under_the_mouse(string why, int presses, int releases, int clicks)
+    {
+        var clicked = 0;
+        _host.Scenes.LoadNow("menu", _ =>
+        {
+            GameObject canvas = UiBuilder.Canvas("Canvas");
+            UiBuilder.Button(canvas.Transform, "Play", "PLAY", UiPlace.Centered(400, 200), () => clicked++, "Play");
+        });
+
+        // The button sits in the middle of the 800x600 window.
+        var middle = new Vector2(400, 300);
+        Frame(input => _fingers.Mouse(input, false, middle));
+        if (presses > 0)
+        {
+            Frame(input => _fingers.Mouse(input, false, middle, presses, releases));
+        }
+        else if (clicks > 0)
+        {
+            Frame(input => _fingers.Mouse(input, true, middle));
+            Frame(input => _fingers.Mouse(input, false, middle));
+        }
+
+        Frame(input => _fingers.Mouse(input, false, middle));
+        Frame(input => _fingers.Mouse(input, false, middle));
+        Assert.True(clicks == clicked, $"{why}: {clicked} clicks");
+    }
+
+    [Fact]
+    public void A_release_and_press_again_between_polls_while_held_is_a_second_press()
+    {
+        var middle = new Vector2(400, 300);
+        Frame(input => _fingers.Mouse(input, true, middle));
+        Frame(input => _fingers.Mouse(input, true, middle, 1, 1));
+        Assert.Equal(TouchPhase.Ended, _host.Input.FindTouch(PointerFingers.MouseFinger)?.Phase);
+        Frame(input => _fingers.Mouse(input, true, middle));
+        Assert.Equal(TouchPhase.Began, _host.Input.FindTouch(PointerFingers.MouseFinger)?.Phase);
+        Frame(input => _fingers.Mouse(input, false, middle));
+        Assert.Equal(TouchPhase.Ended, _host.Input.FindTouch(PointerFingers.MouseFinger)?.Phase);
     }
 
     private void Touches(InputState input, params (int Id, float X, float Y)[] points)
