@@ -21,5 +21,5 @@ public static class Advertising
     /// <summary>The second network's rewarded video.</summary>
     public static void ShowSecondNetworkRewardedVideo(int rewardCode) => Write("second network rewarded video requested (reward " + rewardCode + ")");
 
-    private static void Write(string what) => GameHost.Current.Log.Write(LogLevel.Info, "Ads: " + what);
+    private static void Write(string what) => GameHost.Current.Log.Write(LogLevel.Detail, "Ads: " + what);
 }

@@ -2,7 +2,8 @@ namespace Furlong.Engine.Logging;
 
 /// <summary>
 /// The program's log: every line goes to an in-memory ring (read by tests and the run report)
-/// and, when echoing is on, to standard error.
+/// and, when echoing is on, to standard error: start-up lines, warnings and errors always, the
+/// game's own commentary (<see cref="LogLevel.Detail"/>) only with <see cref="EchoDetail"/>.
 /// </summary>
 public sealed class LogBuffer
 {
@@ -17,6 +18,9 @@ public sealed class LogBuffer
     }
 
     public bool EchoToStandardError { get; set; }
+
+    /// <summary>Whether the game's commentary is echoed too (--verbose).</summary>
+    public bool EchoDetail { get; set; }
 
     /// <summary>Lines written since the program started, including those the ring has dropped.</summary>
     public long TotalLines { get; private set; }
@@ -46,7 +50,7 @@ public sealed class LogBuffer
         _next = (_next + 1) % _lines.Length;
         _count = Math.Min(_count + 1, _lines.Length);
         TotalLines++;
-        if (EchoToStandardError)
+        if (EchoToStandardError && (level != LogLevel.Detail || EchoDetail))
         {
             Console.Error.WriteLine(line);
         }

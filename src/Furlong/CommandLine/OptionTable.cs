@@ -40,6 +40,8 @@ internal static class OptionTable
             static o => o with { Mute = true }),
         OptionSpec.Valued("--quality", "LEVEL", "low, medium, high or auto (measure and pick), for this launch",
             static (o, v) => o with { Quality = ParseQuality(v) }),
+        OptionSpec.Switch("--verbose", "the game's own log lines on the console too (always in\nthe log and --report); by default the console shows\nstart-up lines, warnings and errors",
+            static o => o with { Verbose = true }),
         OptionSpec.Switch("--help", "this text",
             static o => o with { Help = true }),
         OptionSpec.Switch("--version", "the game's version",

@@ -45,6 +45,9 @@ internal sealed record Options
     /// <summary>The graphics quality for this launch instead of the saved setting.</summary>
     public Engine.Settings.GraphicsQuality? Quality { get; init; }
 
+    /// <summary>The game's own commentary on the console too, not only in the log and the report.</summary>
+    public bool Verbose { get; init; }
+
     public bool Help { get; init; }
 
     public bool Version { get; init; }

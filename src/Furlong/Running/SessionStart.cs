@@ -46,6 +46,7 @@ internal sealed class SessionStart(Options options, string dataDirectory, ulong 
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
         });
+        host.Log.EchoDetail = options.Verbose;
         _host = host;
         StartupSteps.Mark("host");
         SceneCatalog.Register(host.Scenes);

@@ -18,9 +18,9 @@ public sealed class SignalTests : IDisposable
     {
         string data = _folder.File("data");
         string report = _folder.File("r.json");
-        using FurlongProcess process = FurlongProcess.Start(["--headless", "--scene", "Demo", "--data-dir", data, "--report", report]);
+        using FurlongProcess process = FurlongProcess.Start(["--headless", "--verbose", "--scene", "Demo", "--data-dir", data, "--report", report]);
 
-        // The demo has started once its first tick is logged; then the run goes on until stopped.
+        // The demo has started once its first tick is logged (on the console with --verbose); then the run goes on until stopped.
         await process.SeenOnErrorAsync("Demo: tick 1.");
         Assert.True(Kill(process.Id, signal) == 0, $"{name}: kill failed");
         ProgramRun run = await process.WaitAsync();

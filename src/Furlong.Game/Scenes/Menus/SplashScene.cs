@@ -33,7 +33,7 @@ public static class SplashScene
         Image card = MenuKit.Dialog(canvas.Transform, "PrivacyPolicy", "BEFORE YOU RIDE", new Vector2(1400, 700));
         Text body = UiBuilder.Text(card.Transform, "Notice",
             "Furlong collects nothing and sends nothing.\n\nYour progress stays in one small file on this computer. " +
-            "No accounts, no ads, no tracking: the game never goes online.",
+            "No accounts and no tracking: the game never goes online.",
             42, UiPlace.Stretch(70, 300, 70, 140), TextAnchor.UpperCenter, MenuPalette.Text);
         body.Wrap = true;
         MenuKit.Button(card.Transform, "PolicyLinkButton", "READ THE PRIVACY NOTICE", UiPlace.At(Anchors.Bottom, new Vector2(0, 190), new Vector2(760, 96)),
