@@ -14,7 +14,7 @@ public sealed class DataFolderInUseTests : IDisposable
     public async Task A_second_launch_on_a_folder_in_use_exits_2_touching_nothing_and_a_killed_holder_leaves_no_lock()
     {
         string data = _folder.File("data");
-        using FurlongProcess holder = FurlongProcess.Start(["--headless", "--scene", "Demo", "--data-dir", data]);
+        using FurlongProcess holder = FurlongProcess.Start(["--headless", "--verbose", "--scene", "Demo", "--data-dir", data]);
         await holder.SeenOnErrorAsync("Demo: tick 1.");
         File.WriteAllText(Path.Combine(data, "prefs.json.tmp-" + holder.Id + "-1"), "{\"TOTAL_CASH\": 370}");
         var before = Listing(data);
