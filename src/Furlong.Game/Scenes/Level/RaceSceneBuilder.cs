@@ -109,6 +109,7 @@ public static class RaceSceneBuilder
 
         RaceReadouts readouts = RaceReadouts.Build(hud.PlayScreen, controllerObject, player, lapCounter, field, contacts);
         ResultPanels.Build(screens, player);
+        ResultPanels.AddStory(screens, controllerObject, player, field.Runners, options);
         TrackContent track = TrackContent.Build(options, path, player.Follower, lapCounter);
         ThemeDressing.Dress(scene, SceneThemes.For(options.SceneName), sun, sceneryMaterial, lapCounter, player.Follower,
             [player.PlayerCar.Transform, .. field.Runners.Select(static r => r.Transform)]);

@@ -4,6 +4,7 @@ using Furlong.Engine.Core;
 using Furlong.Engine.UI;
 using Furlong.Game.Content.Sounds;
 using Furlong.Game.Race.Hud;
+using Furlong.Game.Race.Opponents;
 using Furlong.Game.Race.Screens;
 
 namespace Furlong.Game.Scenes.Level;
@@ -27,6 +28,47 @@ public static class ResultPanels
 
         CashPanel(screens.LevelComplete);
         CashPanel(screens.LevelFailed);
+    }
+
+    /// <summary>
+    /// The race's story on both result screens, beside the card opposite the cash: place, time,
+    /// gap, hurdles cleared, cash won and, in a knockout, how it ended. Taken by a recorder on
+    /// the race controller's object at the moment the race ends.
+    /// </summary>
+    public static RaceStoryRecorder AddStory(RaceScreens screens, GameObject controller, PlayerRig player, IReadOnlyList<Opponent_AI_New> runners, RaceSceneOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(screens);
+        ArgumentNullException.ThrowIfNull(controller);
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(runners);
+        ArgumentNullException.ThrowIfNull(options);
+        RaceStoryRecorder recorder = controller.AddComponent<RaceStoryRecorder>();
+        recorder.PlayerMover = player.Follower;
+        recorder.Runners = [.. runners];
+        recorder.Laps = options.Laps;
+        recorder.KnockOut = options.KnockOut;
+        StoryPanel(screens.LevelComplete, recorder, options.KnockOut);
+        StoryPanel(screens.LevelFailed, recorder, options.KnockOut);
+        return recorder;
+    }
+
+    private static RaceStoryPanel StoryPanel(GameObject screen, RaceStoryRecorder recorder, bool knockOut)
+    {
+        Image panel = UiBuilder.Panel(screen.Transform, "StoryPanel", UiPlace.Centered(420, knockOut ? 600 : 520, -700, 0), RacePalette.Card, 36f);
+        var rows = new StoryRows(panel.Transform, RacePalette.Title);
+        RaceStoryPanel story = screen.AddComponent<RaceStoryPanel>();
+        story.Recorder = recorder;
+        story.PlaceValue = rows.Add("Place", "PLACE").Value;
+        story.TimeValue = rows.Add("Time", "RACE TIME").Value;
+        (story.GapLabel, story.GapValue) = rows.Add("Gap", "GAP");
+        story.HurdlesValue = rows.Add("Hurdles", "HURDLES CLEARED").Value;
+        story.CashValue = rows.Add("Cash", "CASH WON").Value;
+        if (knockOut)
+        {
+            story.KnockoutValue = rows.Add("Knockout", "KNOCKOUT").Value;
+        }
+
+        return story;
     }
 
     /// <summary>The race's cash and the total beside a result card, counted up by <see cref="CashStatsManager"/>.</summary>
