@@ -15,14 +15,23 @@ public class ControlHintTests
     [InlineData(ControlHintKind.Lanes, InputDevice.Keyboard, "Keys: ← → change lane")]
     [InlineData(ControlHintKind.Jump, InputDevice.Keyboard, "Keys: ↑ jump")]
     [InlineData(ControlHintKind.Push, InputDevice.Keyboard, "Keys: hold Shift push")]
-    [InlineData(ControlHintKind.SlowMotion, InputDevice.Keyboard, "Keys: ↓ slow motion")]
+    [InlineData(ControlHintKind.SlowMotion, InputDevice.Keyboard, "Keys: ↓ slow motion · in a race ↓ does nothing")]
     [InlineData(ControlHintKind.Race, InputDevice.Keyboard, "Keys: ← → change lane · ↑ jump · hold Shift push · P pause")]
     [InlineData(ControlHintKind.Lanes, InputDevice.Gamepad, "Pad: D-pad ← → change lane")]
     [InlineData(ControlHintKind.Push, InputDevice.Gamepad, "Pad: hold RT push")]
     [InlineData(ControlHintKind.Race, InputDevice.Gamepad, "Pad: D-pad ← → lanes · ↑ jump · hold RT push · Start pause")]
     [InlineData(ControlHintKind.Lanes, InputDevice.Mouse, "Drag left or right")]
-    [InlineData(ControlHintKind.Lanes, InputDevice.Touch, "Drag left or right")]
-    [InlineData(ControlHintKind.Boost, InputDevice.Touch, "Drag up for a boost")]
+    [InlineData(ControlHintKind.Lanes, InputDevice.Touch, "Swipe left or right")]
+    [InlineData(ControlHintKind.Boost, InputDevice.Touch, "Swipe up for a boost · in a race it jumps")]
+    [InlineData(ControlHintKind.Boost, InputDevice.Keyboard, "Keys: ↑ boost · in a race ↑ jumps")]
+    [InlineData(ControlHintKind.SlowMotion, InputDevice.Gamepad, "Pad: D-pad ↓ slow motion · in a race ↓ does nothing")]
+    [InlineData(ControlHintKind.PushArea, InputDevice.Keyboard, "Keys: hold Shift push")]
+    [InlineData(ControlHintKind.PushArea, InputDevice.Mouse, "Click and hold here")]
+    [InlineData(ControlHintKind.PushArea, InputDevice.Touch, "Hold here")]
+    [InlineData(ControlHintKind.Choose, InputDevice.Keyboard, "Keys: ← → choose · Enter press")]
+    [InlineData(ControlHintKind.Choose, InputDevice.Gamepad, "Pad: D-pad ← → choose · A press")]
+    [InlineData(ControlHintKind.Choose, InputDevice.Mouse, "Click a button")]
+    [InlineData(ControlHintKind.TutorialDone, InputDevice.Keyboard, "In a race ↑ jumps and Shift pushes")]
     public void The_line_speaks_of_the_device_in_use(ControlHintKind kind, InputDevice device, string expected)
     {
         var settings = new GameSettings(null, _ => { });
@@ -40,6 +49,8 @@ public class ControlHintTests
         settings.PushMode = PushMode.Toggle;
 
         Assert.Equal("Keys: A D change lane · Space jump · Ctrl push on/off · P pause", ControlHintText.For(ControlHintKind.Race, InputDevice.Keyboard, settings));
+        Assert.Equal("Keys: Space boost · in a race Space jumps", ControlHintText.For(ControlHintKind.Boost, InputDevice.Keyboard, settings));
+        Assert.Equal("In a race Space jumps and Ctrl pushes", ControlHintText.For(ControlHintKind.TutorialDone, InputDevice.Keyboard, settings));
         Assert.Equal("Pad: RT push on/off", ControlHintText.For(ControlHintKind.Push, InputDevice.Gamepad, settings));
     }
 

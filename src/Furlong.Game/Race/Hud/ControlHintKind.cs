@@ -23,4 +23,13 @@ public enum ControlHintKind
 
     /// <summary>Every tutorial control, for the tutorial's pause screen.</summary>
     Tutorial,
+
+    /// <summary>The push area's own line: what holds the push.</summary>
+    PushArea,
+
+    /// <summary>Choosing and pressing a button, for the revive screen.</summary>
+    Choose,
+
+    /// <summary>After the tutorial: what the keys do in a race, where they differ from the lessons.</summary>
+    TutorialDone,
 }

@@ -6,8 +6,10 @@ namespace Furlong.Game.Race.Hud;
 
 /// <summary>
 /// The short control line under a hint, in the words of the device the player is using: the
-/// player's own keys on the keyboard, the pad's buttons on a gamepad, the drag for a mouse or
-/// a finger. Built only when the device or a key binding changes (see <see cref="ControlHint"/>).
+/// player's own keys on the keyboard, the pad's buttons on a gamepad, a drag and a click for the
+/// mouse, a swipe and a tap for a finger. Where the tutorial's lessons give a control another
+/// meaning than a race does, the line says so. Built only when the device or a key binding
+/// changes (see <see cref="ControlHint"/>).
 /// </summary>
 public static class ControlHintText
 {
@@ -20,6 +22,7 @@ public static class ControlHintText
         {
             InputDevice.Keyboard => Keys(kind, settings),
             InputDevice.Gamepad => Pad(kind, settings.PushMode),
+            InputDevice.Touch => Swipe(kind),
             _ => Drag(kind),
         };
     }
@@ -52,13 +55,15 @@ public static class ControlHintText
         {
             ControlHintKind.Lanes => lanes,
             ControlHintKind.Jump => $"{up} jump",
-            ControlHintKind.Push => push,
-            ControlHintKind.Boost => $"{up} boost",
-            ControlHintKind.SlowMotion => $"{down} slow motion",
+            ControlHintKind.Push or ControlHintKind.PushArea => push,
+            ControlHintKind.Boost => $"{up} boost{Separator}in a race {up} jumps",
+            ControlHintKind.SlowMotion => $"{down} slow motion{Separator}in a race {down} does nothing",
             ControlHintKind.Tutorial => string.Join(Separator, lanes, $"{up} boost", $"{down} slow motion", pause),
+            ControlHintKind.Choose => $"{ShortName(s.KeyFor(ControlAction.Left))} {ShortName(s.KeyFor(ControlAction.Right))} choose{Separator}Enter press",
+            ControlHintKind.TutorialDone => $"In a race {up} jumps and {ShortName(s.KeyFor(ControlAction.Push))} pushes",
             _ => string.Join(Separator, lanes, $"{up} jump", push, pause),
         };
-        return "Keys: " + body;
+        return kind == ControlHintKind.TutorialDone ? body : "Keys: " + body;
     }
 
     private static string Pad(ControlHintKind kind, PushMode pushMode)
@@ -68,23 +73,44 @@ public static class ControlHintText
         {
             ControlHintKind.Lanes => "D-pad ← → change lane",
             ControlHintKind.Jump => "D-pad ↑ jump",
-            ControlHintKind.Push => push,
-            ControlHintKind.Boost => "D-pad ↑ boost",
-            ControlHintKind.SlowMotion => "D-pad ↓ slow motion",
+            ControlHintKind.Push or ControlHintKind.PushArea => push,
+            ControlHintKind.Boost => "D-pad ↑ boost" + Separator + "in a race ↑ jumps",
+            ControlHintKind.SlowMotion => "D-pad ↓ slow motion" + Separator + "in a race ↓ does nothing",
             ControlHintKind.Tutorial => string.Join(Separator, "D-pad ← → lanes", "↑ boost", "↓ slow motion", "Start pause"),
+            ControlHintKind.Choose => "D-pad ← → choose" + Separator + "A press",
+            ControlHintKind.TutorialDone => "In a race D-pad ↑ jumps and RT pushes",
             _ => string.Join(Separator, "D-pad ← → lanes", "↑ jump", push, "Start pause"),
         };
-        return "Pad: " + body;
+        return kind == ControlHintKind.TutorialDone ? body : "Pad: " + body;
     }
 
+    // The mouse: drag with the button held, click and hold.
     private static string Drag(ControlHintKind kind) => kind switch
     {
         ControlHintKind.Lanes => "Drag left or right",
         ControlHintKind.Jump => "Drag up to jump",
         ControlHintKind.Push => "Hold the push area",
-        ControlHintKind.Boost => "Drag up for a boost",
-        ControlHintKind.SlowMotion => "Drag down for slow motion",
+        ControlHintKind.PushArea => "Click and hold here",
+        ControlHintKind.Boost => "Drag up for a boost" + Separator + "in a race it jumps",
+        ControlHintKind.SlowMotion => "Drag down for slow motion" + Separator + "in a race it does nothing",
         ControlHintKind.Tutorial => "Drag left or right to change lane" + Separator + "up to boost" + Separator + "down for slow motion",
+        ControlHintKind.Choose => "Click a button",
+        ControlHintKind.TutorialDone => "In a race a drag up jumps",
         _ => "Drag left or right to change lane" + Separator + "up to jump" + Separator + "hold the push area to push",
+    };
+
+    // A finger: swipe, tap, hold.
+    private static string Swipe(ControlHintKind kind) => kind switch
+    {
+        ControlHintKind.Lanes => "Swipe left or right",
+        ControlHintKind.Jump => "Swipe up to jump",
+        ControlHintKind.Push => "Hold the push area",
+        ControlHintKind.PushArea => "Hold here",
+        ControlHintKind.Boost => "Swipe up for a boost" + Separator + "in a race it jumps",
+        ControlHintKind.SlowMotion => "Swipe down for slow motion" + Separator + "in a race it does nothing",
+        ControlHintKind.Tutorial => "Swipe left or right to change lane" + Separator + "up to boost" + Separator + "down for slow motion",
+        ControlHintKind.Choose => "Tap a button",
+        ControlHintKind.TutorialDone => "In a race a swipe up jumps",
+        _ => "Swipe left or right to change lane" + Separator + "up to jump" + Separator + "hold the push area to push",
     };
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furlong.Engine.Core;
 using Furlong.Engine.UI;
+using Furlong.Game.Race.Hud;
 using Furlong.Game.Race;
 using Furlong.Game.Race.Player;
 
@@ -58,6 +59,7 @@ public sealed class RaceHud
         push.RaycastTarget = false;
         UiBuilder.Icon(push.Transform, "PushIcon", UiPlace.At(Anchors.Left, new Vector2(40, 0), new Vector2(110, 110)), UiIcon.Bolt, RacePalette.Title);
         UiBuilder.Text(push.Transform, "PushLabel", "HOLD TO PUSH", 44, UiPlace.Stretch(160, 0, 20, 0), TextAnchor.MiddleLeft, bold: true);
+        ControlHint.Add(push.Transform, ControlHintKind.PushArea, UiPlace.At(Anchors.Bottom, new Vector2(80, 14), new Vector2(520, 40)), 28);
 
         return new RaceHud
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Furlong.Engine.Core;
 using Furlong.Engine.UI;
 using Furlong.Game.Menus.Loading;
+using Furlong.Game.Race.Hud;
 
 namespace Furlong.Game.Scenes.Menus;
 
@@ -78,6 +79,9 @@ public sealed class LoadingScreen
             "Swipe left or right to change lanes, swipe up to jump,\nand hold the bottom of the screen to push.", 44, UiPlace.Centered(1500, 160, 0, -340), color: MenuPalette.Text, bold: true);
         firstText.Wrap = true;
         firstText.GameObject.SetActive(false);
+
+        // The race's controls as the player's own device and keys have them, under the tips.
+        ControlHint.Add(root, ControlHintKind.Race, UiPlace.Centered(1600, 60, 0, -450), 34);
 
         // The backdrop goes under the readouts so the percentage stays in view.
         first.Transform.SetSiblingIndex(0);

@@ -58,6 +58,7 @@ public static class ReviveScreen
         Button video = UiBuilder.Button(card, "GetReviveButton", "WATCH A VIDEO", UiPlace.Centered(ButtonSize.X, ButtonSize.Y, 205, -180), screen, nameof(ReviveCancelManagerCS.OnReviveButtonClicked), RacePalette.SecondaryButton);
         hint.BuyButtonAnimation = Pulse(video.GameObject);
         UiBuilder.Button(card, "NoThanksButton", "NO THANKS", UiPlace.Centered(ButtonSize.X, ButtonSize.Y, 0, -320), screen, nameof(ReviveCancelManagerCS.CancelRevive));
+        ControlHint.Add(card, ControlHintKind.Choose, UiPlace.At(Anchors.Bottom, new Vector2(0, 14), new Vector2(840, 44)), 28);
 
         group.SetActive(false);
         return group;

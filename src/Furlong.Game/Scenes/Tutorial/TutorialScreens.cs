@@ -44,6 +44,9 @@ public sealed class TutorialScreens
         Text closing = UiBuilder.Text(canvas, "TutorialCompTextObjects", "", 130, UiPlace.Centered(1600, 220, 0, 120), color: RacePalette.Title, bold: true);
         closing.OutlineWidth = 6f;
         closing.GameObject.AddComponent<TutorialCompleteTextAnim>().MyText = closing;
+
+        // Under the closing words: what the lessons' keys do once the races begin.
+        ControlHint.Add(closing.Transform, ControlHintKind.TutorialDone, UiPlace.At(Anchors.Bottom, new Vector2(0, -70), new Vector2(1500, 60)), 44);
         closing.GameObject.SetActive(false);
         return new TutorialScreens { Pause = pause.GameObject, Complete = complete.GameObject, ClosingText = closing.GameObject };
     }
