@@ -26,6 +26,9 @@ public sealed partial class UiSystem
     /// <summary>Set while a screen reads raw keys itself (a control being given a new key).</summary>
     public bool NavigationSuspended { get; set; }
 
+    /// <summary>Set while a screen pages with Left and Right itself (the level cards): those keys then move no focus.</summary>
+    public bool SidewaysKeysTaken { get; set; }
+
     private bool _focusByKeys;
 
     /// <summary>Gives the focus to a control (null clears it), as if moved there by keys.</summary>
@@ -70,11 +73,11 @@ public sealed partial class UiSystem
         {
             direction = -Vector2.UnitY;
         }
-        else if (input.GetKeyDown(Key.Left))
+        else if (input.GetKeyDown(Key.Left) && !SidewaysKeysTaken)
         {
             direction = -Vector2.UnitX;
         }
-        else if (input.GetKeyDown(Key.Right))
+        else if (input.GetKeyDown(Key.Right) && !SidewaysKeysTaken)
         {
             direction = Vector2.UnitX;
         }

@@ -69,6 +69,7 @@ public sealed partial class UiSystem : IEngineSystem
         _entryCount = 0;
         Array.Clear(_entries);
         NavigationSuspended = false;
+        SidewaysKeysTaken = false;
         _clickCount = 0;
         _clickPressed = false;
         _canvases.Clear();

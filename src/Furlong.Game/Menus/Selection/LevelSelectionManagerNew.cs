@@ -117,6 +117,7 @@ public partial class LevelSelectionManagerNew : Behaviour
         }
 
         UpdateLoadingText();
+        PageByKeys();
     }
 
     /// <summary>The card the screen opens on for the level the last won race unlocked; 1 for none.</summary>

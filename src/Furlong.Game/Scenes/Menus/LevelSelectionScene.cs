@@ -46,8 +46,14 @@ public static class LevelSelectionScene
 
         Ribbon(c, gm, knockout);
         Strip(c, gm, knockout);
-        UiBuilder.IconButton(c, "LeftArrow", UiIcon.ArrowLeft, UiPlace.Centered(140, 140, -620, LevelSelectionManagerNew.StripY), gm, nameof(LevelSelectionManagerNew.onLeftNavigation)).WithClick(gm, click);
-        UiBuilder.IconButton(c, "RightArrow", UiIcon.ArrowRight, UiPlace.Centered(140, 140, 620, LevelSelectionManagerNew.StripY), gm, nameof(LevelSelectionManagerNew.onRightNavigation)).WithClick(gm, click);
+        Button left = UiBuilder.IconButton(c, "LeftArrow", UiIcon.ArrowLeft, UiPlace.Centered(140, 140, -620, LevelSelectionManagerNew.StripY), gm, nameof(LevelSelectionManagerNew.onLeftNavigation)).WithClick(gm, click);
+        Button right = UiBuilder.IconButton(c, "RightArrow", UiIcon.ArrowRight, UiPlace.Centered(140, 140, 620, LevelSelectionManagerNew.StripY), gm, nameof(LevelSelectionManagerNew.onRightNavigation)).WithClick(gm, click);
+
+        // The arrow keys page the cards themselves, so the arrows take no focus of their own.
+        left.Navigable = false;
+        right.Navigable = false;
+        gm.PreviousArrow = left.GameObject;
+        gm.NextArrow = right.GameObject;
         gm.NextButton = MenuKit.Button(c, "NextButton", "CHOOSE THIS RACE", UiPlace.At(Anchors.Bottom, new Vector2(0, 30), new Vector2(640, 110)), gm, nameof(LevelSelectionManagerNew.onNextButtonClicked), MenuPalette.Go, UiIcon.Play)
             .WithClick(gm, click).GameObject;
         UiBuilder.IconButton(c, "MoreGamesButton", UiIcon.Star, UiPlace.At(Anchors.BottomRight, new Vector2(-40, 40), new Vector2(100, 100)), gm, nameof(LevelSelectionManagerNew.moreBT), MenuPalette.CardLight);
@@ -146,6 +152,9 @@ public static class LevelSelectionScene
 
         Scrollbar bar = UiBuilder.Scrollbar(canvas, "RibbonBar", UiPlace.Centered(700, 22, 0, 135), UiDirection.LeftToRight);
         scroll.HorizontalScrollbar = bar;
+
+        // The progress bar only shows where the ribbon is: Enter has nothing to do there.
+        bar.Navigable = false;
         ScrollManager stops = bar.GameObject.AddComponent<ScrollManager>();
         stops.SB = bar;
         LevelRibbon ribbon = scroll.GameObject.AddComponent<LevelRibbon>();
