@@ -67,7 +67,8 @@ public abstract class Selectable : Behaviour
         }
     }
 
-    internal bool IsPointerInside { get; set; }
+    /// <summary>True while the pointer is over the control.</summary>
+    public bool IsPointerInside { get; internal set; }
 
     internal bool IsPointerDown { get; set; }
 

@@ -57,10 +57,10 @@ internal static class MenuScreens
             .WithClick(gm, click);
 
         // Small round buttons along the bottom.
-        Round(t, "SettingsButton", UiIcon.Gear, 0, () => gm.SettingObjects_status(true), nameof(Game_Manager_Main_Menu_New.SettingObjects_status), gm, click);
-        Round(t, "MoreGamesButton", UiIcon.Star, 1, gm.moreBT, nameof(Game_Manager_Main_Menu_New.moreBT), gm, click);
-        Round(t, "RateUsButton", UiIcon.Heart, 2, gm.RateUsBT, nameof(Game_Manager_Main_Menu_New.RateUsBT), gm, click);
-        Round(t, "QuitButton", UiIcon.Close, 3, gm.ShowQuitObjects, nameof(Game_Manager_Main_Menu_New.ShowQuitObjects), gm, click);
+        Round(t, "SettingsButton", UiIcon.Gear, 0, () => gm.SettingObjects_status(true), nameof(Game_Manager_Main_Menu_New.SettingObjects_status), gm, click, "SETTINGS");
+        Round(t, "MoreGamesButton", UiIcon.Star, 1, gm.moreBT, nameof(Game_Manager_Main_Menu_New.moreBT), gm, click, "MORE GAMES");
+        Round(t, "RateUsButton", UiIcon.Heart, 2, gm.RateUsBT, nameof(Game_Manager_Main_Menu_New.RateUsBT), gm, click, "RATE US");
+        Round(t, "QuitButton", UiIcon.Close, 3, gm.ShowQuitObjects, nameof(Game_Manager_Main_Menu_New.ShowQuitObjects), gm, click, "QUIT");
         return main.GameObject;
     }
 
@@ -181,7 +181,7 @@ internal static class MenuScreens
 
     private static UiPlace Bottom() => UiPlace.At(Anchors.Bottom, new Vector2(380, 80), new Vector2(620, 130));
 
-    private static void Round(Transform parent, string name, UiIcon icon, int slot, Action operation, string operationName, Game_Manager_Main_Menu_New gm, string click)
+    private static void Round(Transform parent, string name, UiIcon icon, int slot, Action operation, string operationName, Game_Manager_Main_Menu_New gm, string click, string label)
     {
         Image face = UiBuilder.Image(parent, name, UiPlace.At(Anchors.BottomLeft, new Vector2(110 + slot * 150, 60), new Vector2(120, 120)), MenuPalette.CardLight, ImageShape.Circle);
         face.BorderWidth = 3f;
@@ -190,5 +190,6 @@ internal static class MenuScreens
         UiBuilder.Icon(face.Transform, "Icon", UiPlace.Stretch(28), icon, MenuPalette.Title);
         button.Bind(operationName, operation);
         button.WithClick(gm, click);
+        HoverLabel.Add(button, label, MenuPalette.Title, UiBuilder.ButtonTextColor);
     }
 }
