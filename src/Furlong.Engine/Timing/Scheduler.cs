@@ -8,6 +8,9 @@ namespace Furlong.Engine.Timing;
 /// wait while the time scale is 0. They keep running while their object is inactive or the
 /// component disabled, and end with the component, its object or the scene.
 /// Due calls run after Update, by due time and then by the order they were scheduled.
+/// A negative delay counts as none. A delay that is not a finite number is a fault of the caller:
+/// it is logged and counts as none too, so the step the game waits for still comes, where a call
+/// that never ran would leave a race without its result screen.
 /// </summary>
 public sealed class Scheduler
 {
@@ -127,9 +130,9 @@ public sealed class Scheduler
         for (int i = 0; i < _due.Count; i++)
         {
             ScheduledCall call = _due[i];
-            if (call.RunGeneration != generation || (call.Target is null && call.Doomed is null))
+            if (call.RunGeneration != generation)
             {
-                // Cancelled (and maybe reused) by an earlier call in this batch.
+                // Cancelled (and maybe reused) by an earlier call in this batch: a release clears the mark.
                 continue;
             }
 
@@ -216,11 +219,17 @@ public sealed class Scheduler
             return;
         }
 
+        if (!float.IsFinite(delay))
+        {
+            _host.Log.Write(Logging.LogLevel.Error, $"{target}: the delay before {methodName} must be a finite number of seconds (was {delay}); it runs without one.");
+            delay = 0f;
+        }
+
         ScheduledCall call = _pool.Count > 0 ? _pool.Pop() : new ScheduledCall();
         call.Target = target;
         call.MethodName = methodName;
         call.Action = action;
-        call.Due = _host.Clock.SceneTime + Math.Max(0f, float.IsFinite(delay) ? delay : 0f);
+        call.Due = _host.Clock.SceneTime + Math.Max(0f, delay);
         call.Rate = rate;
         call.Repeating = repeating;
         call.Sequence = ++_sequence;

@@ -47,6 +47,98 @@ public sealed class SchedulerTests : IDisposable
         Assert.Equal(["y.B@0.200", "x.B@0.200", "y.A@0.200", "y.C@0.317", "x.C@0.317", "x.A@0.500"], Calls);
     }
 
+    [Theory]
+    [InlineData(17)]
+    [InlineData(60)]
+    public void However_many_calls_fall_due_together_they_run_in_the_order_they_were_scheduled(int count)
+    {
+        var callers = new Caller[count];
+        for (int i = 0; i < count; i++)
+        {
+            callers[i] = Add("c" + i);
+        }
+
+        // Scheduled out of the order the components were made, all due at the same moment, with
+        // one call due earlier in the same frame scheduled last.
+        var expected = new List<string> { "x.A@0.117" };
+        for (int i = 0; i < count; i++)
+        {
+            int k = i * 7 % count;
+            callers[k].Invoke(nameof(Caller.B), 0.11f);
+            expected.Add($"c{k}.B@0.117");
+        }
+
+        _x.Invoke(nameof(Caller.A), 0.105f);
+        _host.StepSeconds(0.5f);
+
+        Assert.Equal(expected, Calls);
+    }
+
+    [Theory]
+    [InlineData("x", nameof(Caller.A), true)]
+    [InlineData("x", nameof(Caller.B), false)]
+    [InlineData("y", nameof(Caller.A), false)]
+    [InlineData("y", nameof(Caller.B), true)]
+    public void Is_invoking_a_name_asks_about_that_component_and_that_name_only(string who, string method, bool expected)
+    {
+        _x.Invoke(nameof(Caller.A), 1f);
+        _y.InvokeRepeating(nameof(Caller.B), 1f, 1f);
+
+        Caller caller = who == "x" ? _x : _y;
+
+        Assert.Equal(expected, caller.IsInvoking(method));
+        Assert.True(caller.IsInvoking());
+    }
+
+    [Theory]
+    [InlineData(-1f, false)]
+    [InlineData(float.NegativeInfinity, true)]
+    [InlineData(float.PositiveInfinity, true)]
+    [InlineData(float.NaN, true)]
+    public void A_negative_or_non_finite_delay_counts_as_none_and_only_a_non_finite_one_is_logged(float delay, bool logged)
+    {
+        _x.OnUpdate = c => c.Invoke(nameof(Caller.A), delay);
+        _y.OnUpdate = c => c.InvokeRepeating(nameof(Caller.B), delay, 0.1f);
+
+        _host.StepSeconds(0.2f);
+
+        Assert.Equal(["x.A@0.017", "y.B@0.017", "y.B@0.117"], Calls);
+        Assert.Equal(logged, _host.Log.Contains("x (Caller): the delay before A must be a finite number of seconds"));
+        Assert.Equal(logged, _host.Log.Contains("y (Caller): the delay before B must be a finite number of seconds"));
+    }
+
+    [Theory]
+    [InlineData(1f, 0.25f, 15)]
+    [InlineData(0.5f, 0.1f, 12)]
+    [InlineData(0.7f, 0.245f, 21)]
+    public void A_delay_of_a_whole_number_of_frames_runs_in_that_frame_though_the_frames_add_up_a_hair_short(float timeScale, float delay, int frames)
+    {
+        // At 0.7 the 21 frames' times sum to a few billionths below 0.245.
+        Time.TimeScale = timeScale;
+        _x.Invoke(nameof(Caller.A), delay);
+
+        _host.StepFrames(frames - 1);
+        Assert.Empty(Calls);
+
+        _host.Step();
+        Assert.Single(Calls);
+    }
+
+    [Fact]
+    public void After_a_long_frame_a_repeating_call_runs_once_and_keeps_its_rate_from_then()
+    {
+        _x.InvokeRepeating(nameof(Caller.A), 0.1f, 0.1f);
+        _host.StepSeconds(0.15f);
+
+        // One frame of half a second: the call was due four times in it.
+        Time.TimeScale = 30f;
+        _host.Step();
+        Time.TimeScale = 1f;
+        _host.StepSeconds(0.3f);
+
+        Assert.Equal(["x.A@0.100", "x.A@0.650", "x.A@0.750", "x.A@0.850", "x.A@0.950"], Calls);
+    }
+
     [Fact]
     public void A_repeating_call_runs_after_its_delay_and_then_at_its_rate_until_cancelled()
     {
