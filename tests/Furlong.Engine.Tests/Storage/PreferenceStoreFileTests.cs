@@ -96,6 +96,51 @@ public sealed class PreferenceStoreFileTests : IDisposable
         Assert.Equal("{}", File.ReadAllText(_dir.PrefsFile).Trim());
     }
 
+    [Theory]
+    [InlineData("delete a key")]
+    [InlineData("delete all")]
+    [InlineData("add a key")]
+    [InlineData("change a number")]
+    [InlineData("turn a number into a string")]
+    [InlineData("change a string")]
+    public void A_change_that_is_the_only_one_since_the_last_save_is_written_by_the_next(string change)
+    {
+        PreferenceStore store = Open();
+        store.SetInt("TOTAL_CASH", 40);
+        store.SetString("LEVEL_FAILED_REASON", "No Reason");
+        Assert.True(store.Save());
+
+        switch (change)
+        {
+            case "delete a key": store.DeleteKey("TOTAL_CASH"); break;
+            case "delete all": store.DeleteAll(); break;
+            case "add a key": store.SetInt("LEVEL2_LOCKED", 1); break;
+            case "change a number": store.SetInt("TOTAL_CASH", 41); break;
+            case "turn a number into a string": store.SetString("TOTAL_CASH", "40"); break;
+            case "change a string": store.SetString("LEVEL_FAILED_REASON", "You Lose"); break;
+        }
+
+        Assert.True(store.Save());
+
+        Assert.Equal(store.Snapshot(), Open().Snapshot());
+        Assert.Empty(_log);
+    }
+
+    [Theory]
+    [InlineData("sub/settings.json")]
+    [InlineData("../settings.json")]
+    [InlineData("/tmp/settings.json")]
+    public void A_file_name_that_holds_a_folder_is_refused_before_anything_is_read_or_made(string fileName)
+    {
+        var fileSystem = new FaultyFileSystem();
+
+        ArgumentException refused = Assert.Throws<ArgumentException>(() => new PreferenceStore(_dir.Path, fileName, _log.Add, fileSystem));
+
+        Assert.Contains("is not a plain file name", refused.Message, StringComparison.Ordinal);
+        Assert.Empty(fileSystem.Steps);
+        Assert.Empty(_dir.Entries());
+    }
+
     [Fact]
     public void A_save_with_nothing_changed_since_the_last_one_writes_nothing()
     {
