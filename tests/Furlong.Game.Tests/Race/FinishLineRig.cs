@@ -11,10 +11,10 @@ public sealed class FinishLineRig : IDisposable
 {
     private static readonly Vector3 s_away = new(0f, 0f, 200f);
 
-    public FinishLineRig(int levelNumber, int opponents = 5, string sceneName = "TestRace")
+    public FinishLineRig(int levelNumber, int opponents = 5, string sceneName = "TestRace", string? dataDirectory = null)
     {
         var runners = new List<GameObject>();
-        Screens = new ScreenRig(sceneName, extra: gm =>
+        Screens = new ScreenRig(sceneName, dataDirectory: dataDirectory, extra: gm =>
         {
             var zone = new GameObject("FinishLine");
             BoxCollider box = zone.AddComponent<BoxCollider>();

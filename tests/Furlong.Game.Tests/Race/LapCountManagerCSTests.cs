@@ -6,6 +6,7 @@ using Furlong.Game.Common;
 using Furlong.Game.Content.Clips;
 using Furlong.Game.Fx;
 using Furlong.Game.Race;
+using Furlong.Game.Tests.Tutorial;
 using EngineAnimation = Furlong.Engine.Animation.Animation;
 
 namespace Furlong.Game.Tests.Race;
@@ -169,6 +170,24 @@ public class LapCountManagerCSTests
     }
 
     [Theory]
+    [InlineData(30f, 7f, 2)]
+    [InlineData(30f, 7.5f, 1)]
+    [InlineData(30f, 7.99f, 1)]
+    [InlineData(20f, 3f, 1)]
+    [InlineData(20.01f, 3f, 2)]
+    public void A_lap_counts_within_seven_units_of_the_line_once_the_mount_was_more_than_twenty_away(float away, float near, int laps)
+    {
+        using var rig = new LapRig(3);
+        rig.Test.Frames(1);
+        Assert.Equal(1, rig.Counter.CurrentLap);
+
+        rig.Lap(awayDistance: away, nearDistance: near);
+        rig.Test.Frames(1);
+
+        Assert.Equal(laps, rig.Counter.CurrentLap);
+    }
+
+    [Theory]
     [InlineData(3, true, "1")]
     [InlineData(100, false, "Endless")]
     [InlineData(150, true, "Endless")]
@@ -196,6 +215,49 @@ public class LapCountManagerCSTests
         Assert.False(rig.Screens.Gm.Level_Complete_Screen);
         rig.Test.UntilSceneTime(wonAt + 5.05);
         Assert.True(rig.Screens.Gm.Level_Complete_Screen);
+    }
+
+    [Fact]
+    public void A_win_is_handled_once_the_camera_move_plays_through_and_nothing_more_is_scheduled_while_it_does()
+    {
+        using var rig = new LapRig(2);
+        rig.Screens.PastOpening();
+        eliminator.complete_on_eliminate = true;
+        rig.Test.Seconds(0.5);
+        int pending = rig.Test.Host.Scheduler.Count;
+
+        rig.Test.Seconds(1.5);
+
+        EngineAnimation camera = rig.Counter.MCAPCS!.GetComponent<EngineAnimation>()!;
+        string move = camera.IsPlaying(ClipNames.CamAnimation17_RaceComplete) ? ClipNames.CamAnimation17_RaceComplete : ClipNames.CamAnimation18_RaceComplete2;
+        Assert.True(camera[move].Time > 1.9f, $"the race-complete move is {camera[move].Time:0.00} s in after 2 s");
+        Assert.Equal(pending, rig.Test.Host.Scheduler.Count);
+        Assert.True(rig.Counter.once1);
+    }
+
+    [Fact]
+    public void The_tutorial_s_own_ending_plays_the_race_complete_move_and_shows_its_completion_screen_five_seconds_later()
+    {
+        using var tutorial = new TutorialRig();
+
+        // No lesson stops time on the way: this ending stands on its own.
+        tutorial.Lessons.CancelInvoke();
+        LapCountManagerCS counter = GameObject.FindObjectOfType<LapCountManagerCS>()!;
+        counter.OnTutorialComplete();
+        double endedAt = tutorial.Test.SceneTime;
+        tutorial.Test.Frames(1);
+
+        EngineAnimation camera = counter.MCAPCS!.GetComponent<EngineAnimation>()!;
+        Assert.True(camera.IsPlaying(ClipNames.CamAnimation17_RaceComplete) || camera.IsPlaying(ClipNames.CamAnimation18_RaceComplete2), "race-complete camera move");
+        tutorial.Test.UntilSceneTime(endedAt + 4.95);
+        Assert.False(tutorial.Manager.Tutorial_Complete_Screen);
+
+        tutorial.Test.UntilSceneTime(endedAt + 5.02);
+        Assert.True(tutorial.Manager.Tutorial_Complete_Screen);
+        Assert.True(tutorial.Manager.TutorialCompleteObjects!.ActiveSelf);
+        tutorial.Test.Frames(1);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.False(LapCountManagerCS.isLevelComplete, "the tutorial's ending is not a won race");
     }
 
     [Theory]

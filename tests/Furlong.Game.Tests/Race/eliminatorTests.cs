@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Furlong.Engine;
 using Furlong.Game.Common;
 using Furlong.Game.Race;
@@ -48,6 +49,25 @@ public class eliminatorTests
         Outcome seen = eliminator.complete_on_eliminate ? Outcome.Win : reason == FailureReasons.YouLose ? Outcome.Lose : Outcome.Nothing;
         Assert.True(outcome == seen, $"row {row}, crossing {crossing}: {seen}");
         Assert.True((outcome == Outcome.Lose) == rig.Screens.Gm.Level_Failed_Screen, $"row {row}, crossing {crossing}: failed screen");
+    }
+
+    [Theory]
+    [InlineData(1, 4)]
+    [InlineData(6, 2)]
+    public void A_losing_crossing_is_on_disk_at_once_so_the_result_survives_the_game_being_closed_on_it(int row, int opponentCrossings)
+    {
+        using var folder = new TempFolder();
+        using var rig = new FinishLineRig(row, opponents: 1, dataDirectory: folder.Path).Open();
+        for (int i = 0; i < opponentCrossings; i++)
+        {
+            rig.Cross(rig.Opponents[0]);
+        }
+
+        rig.Cross(rig.Player);
+
+        Assert.True(rig.Screens.Gm.Level_Failed_Screen);
+        using JsonDocument saved = JsonDocument.Parse(File.ReadAllBytes(folder.PrefsFile));
+        Assert.Equal(FailureReasons.YouLose, saved.RootElement.GetProperty(PrefKeys.LEVEL_FAILED_REASON).GetString());
     }
 
     [Theory]

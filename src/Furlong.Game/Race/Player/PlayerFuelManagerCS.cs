@@ -69,14 +69,9 @@ public class PlayerFuelManagerCS : Behaviour
         if (REFILL)
         {
             REFILL = false;
-            if (bar.FillAmount <= 0.95f)
-            {
-                bar.FillAmount += 0.05f;
-            }
-            else if (bar.FillAmount <= 1f)
-            {
-                bar.FillAmount = 1f;
-            }
+
+            // A step of 0.05 from above 0.95 fills the bar: the image holds its fill at 1.
+            bar.FillAmount += 0.05f;
         }
         else if (bar.FillAmount >= 0.000001f)
         {
