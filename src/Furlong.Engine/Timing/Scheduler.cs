@@ -8,8 +8,8 @@ namespace Furlong.Engine.Timing;
 /// wait while the time scale is 0. They keep running while their object is inactive or the
 /// component disabled, and end with the component, its object or the scene.
 /// Due calls run after Update, by due time and then by the order they were scheduled.
-/// A negative delay counts as none. A delay that is not a finite number is a fault of the caller:
-/// it is logged and counts as none too, so the step the game waits for still comes, where a call
+/// A negative delay counts as none. A delay that is not a finite number (of a call or of a delayed
+/// destroy) is a fault of the caller: it is logged and counts as none too, so the step the game waits for still comes, where a call
 /// that never ran would leave a race without its result screen.
 /// </summary>
 public sealed class Scheduler
@@ -191,13 +191,19 @@ public sealed class Scheduler
     /// </summary>
     internal void DestroyLater(GameObject obj, Component? component, float delay)
     {
+        if (!float.IsFinite(delay))
+        {
+            _host.Log.Write(Logging.LogLevel.Error, $"{obj.Name}: the delay before its destroy must be a finite number of seconds (was {delay}); it goes without one.");
+            delay = 0f;
+        }
+
         ScheduledCall call = _pool.Count > 0 ? _pool.Pop() : new ScheduledCall();
         call.Target = null;
         call.Doomed = obj;
         call.DoomedPart = component;
         call.MethodName = "";
         call.Action = null!;
-        call.Due = _host.Clock.SceneTime + Math.Max(0f, float.IsFinite(delay) ? delay : 0f);
+        call.Due = _host.Clock.SceneTime + Math.Max(0f, delay);
         call.Rate = 0f;
         call.Repeating = false;
         call.Sequence = ++_sequence;

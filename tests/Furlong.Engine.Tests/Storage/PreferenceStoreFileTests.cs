@@ -142,6 +142,37 @@ public sealed class PreferenceStoreFileTests : IDisposable
     }
 
     [Fact]
+    public void Deleting_a_key_that_is_not_there_or_everything_from_an_empty_store_is_no_change_to_save()
+    {
+        var fileSystem = new FaultyFileSystem();
+        PreferenceStore store = Open(fileSystem);
+        store.SetInt("a", 1);
+        Assert.True(store.Save());
+        store.DeleteKey("a");
+        Assert.True(store.Save());
+        fileSystem.Steps.Clear();
+
+        store.DeleteKey("a");
+        store.DeleteKey("never-there");
+        store.DeleteAll();
+        Assert.True(store.Save());
+
+        Assert.Empty(fileSystem.Steps);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData(null)]
+    public void A_store_needs_a_file_name_a_log_and_a_clock(string? fileName)
+    {
+        Assert.ThrowsAny<ArgumentException>(() => new PreferenceStore(_dir.Path, fileName!, _log.Add));
+        Assert.Throws<ArgumentNullException>(() => new PreferenceStore(_dir.Path, null!));
+        Assert.Throws<ArgumentNullException>(() => new PreferenceStore(_dir.Path, _log.Add, null, null!));
+        Assert.Empty(_dir.Entries());
+    }
+
+    [Fact]
     public void A_save_with_nothing_changed_since_the_last_one_writes_nothing()
     {
         var fileSystem = new FaultyFileSystem();

@@ -74,6 +74,18 @@ public sealed class SchedulerReuseTests : IDisposable
         Assert.Equal(["x.A@0.300", "x.B@0.300"], Calls);
         Assert.False(_x == null);
         Assert.Equal(0, _host.Scheduler.Count);
+        Assert.Equal(0, _host.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void A_delayed_destroy_with_an_infinite_delay_is_logged_and_happens_at_once_as_a_call_would()
+    {
+        GameObject.Destroy(_prop, float.PositiveInfinity);
+        _host.Step();
+
+        Assert.True(_prop == null, "the object is gone");
+        Assert.Equal(0, _host.Scheduler.Count);
+        Assert.True(_host.Log.Contains("prop: the delay before its destroy must be a finite number of seconds"), string.Join("\n", _host.Log.Tail()));
     }
 
     [Fact]

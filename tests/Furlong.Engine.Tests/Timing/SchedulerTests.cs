@@ -85,9 +85,11 @@ public sealed class SchedulerTests : IDisposable
         _y.InvokeRepeating(nameof(Caller.B), 1f, 1f);
 
         Caller caller = who == "x" ? _x : _y;
+        Caller idle = Add("z");
 
         Assert.Equal(expected, caller.IsInvoking(method));
         Assert.True(caller.IsInvoking());
+        Assert.False(idle.IsInvoking(method) || idle.IsInvoking(), "a component with no calls of its own");
     }
 
     [Theory]
