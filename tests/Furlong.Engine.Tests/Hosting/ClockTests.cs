@@ -42,4 +42,23 @@ public sealed class ClockTests
         Assert.Equal(1f, Time.UnscaledTimeSinceSceneStart, 4);
         Assert.Equal(181, Time.FrameCount);
     }
+
+    [Fact]
+    public void Real_time_since_start_up_counts_every_frame_after_the_first_whatever_the_scale_or_the_scene()
+    {
+        using var host = new GameHost();
+        host.Scenes.Register("t", _ => { });
+        host.Scenes.LoadNow("t");
+        host.Step();
+        Assert.Equal(0f, Time.RealtimeSinceStartup);
+
+        Time.TimeScale = 0f;
+        host.StepFrames(30);
+        host.Scenes.LoadNow("t");
+        Time.TimeScale = 2f;
+        host.StepFrames(30);
+
+        Assert.Equal(1f, Time.RealtimeSinceStartup, 4);
+        Assert.Equal(61, Time.FrameCount);
+    }
 }
