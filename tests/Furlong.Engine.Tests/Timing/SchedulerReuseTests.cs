@@ -91,8 +91,13 @@ public sealed class SchedulerReuseTests : IDisposable
     [Fact]
     public void A_scene_load_ends_pending_delayed_destroys_as_well_as_calls()
     {
-        // The destroys first: the scene's unloading cancels the components' calls by itself.
-        GameObject.Destroy(_prop, 5f);
+        // The destroys first: the scene's unloading cancels the components' calls by itself. More
+        // of them than the pool holds ready.
+        for (int i = 0; i < 100; i++)
+        {
+            GameObject.Destroy(_prop, 5f);
+        }
+
         GameObject.Destroy(_x, 5f);
         _y.InvokeRepeating(nameof(Caller.A), 5f, 1f);
         _x.OnUpdate = static _ => SceneLoader.Load("t");

@@ -50,6 +50,7 @@ public sealed class SchedulerTests : IDisposable
     [Theory]
     [InlineData(17)]
     [InlineData(60)]
+    [InlineData(200)]
     public void However_many_calls_fall_due_together_they_run_in_the_order_they_were_scheduled(int count)
     {
         var callers = new Caller[count];
@@ -270,6 +271,20 @@ public sealed class SchedulerTests : IDisposable
         _x.OnUpdate = static _ => SceneLoader.Load("t");
 
         _host.StepSeconds(1);
+
+        Assert.Empty(Calls);
+        Assert.Equal(0, _host.Scheduler.Count);
+    }
+
+    [Fact]
+    public void A_destroyed_component_schedules_nothing()
+    {
+        GameObject.Destroy(_x);
+        _host.Step();
+
+        _x.Invoke(nameof(Caller.A), 0f);
+        _x.InvokeRepeating(nameof(Caller.B), 0f, 0.1f);
+        _host.StepSeconds(0.5f);
 
         Assert.Empty(Calls);
         Assert.Equal(0, _host.Scheduler.Count);
