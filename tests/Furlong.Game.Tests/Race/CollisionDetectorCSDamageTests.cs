@@ -226,6 +226,65 @@ public sealed class CollisionDetectorCSDamageTests
         Assert.True(MathF.Abs(body.AngularVelocity.Y) <= MathF.Abs(spin.Y), "an unknown selector still pushes");
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, -1)]
+    [InlineData(3, -1)]
+    [InlineData(4, 1)]
+    [InlineData(0, 0)]
+    [InlineData(5, 0)]
+    public void Each_spin_selector_turns_the_body_its_own_way_and_one_outside_1_to_4_none(int selector, int way)
+    {
+        using var d = new DetectorScene();
+        Rigidbody body = d.Body.GetComponent<Rigidbody>()!;
+        body.IsKinematic = false;
+        body.UseGravity = false;
+        d.Detector.LerpCar = true;
+        d.Detector.Temp = selector;
+
+        // The torque asked for in one frame's update turns the body in the next frame's physics step.
+        d.Scene.Frames(2);
+
+        Assert.Equal(way, MathF.Sign(body.AngularVelocity.Y));
+    }
+
+    [Fact]
+    public void The_third_and_fourth_selectors_turn_harder_than_the_first_and_second()
+    {
+        float Turn(int selector)
+        {
+            using var d = new DetectorScene();
+            Rigidbody body = d.Body.GetComponent<Rigidbody>()!;
+            body.IsKinematic = false;
+            body.UseGravity = false;
+            d.Detector.LerpCar = true;
+            d.Detector.Temp = selector;
+            d.Scene.Frames(2);
+            return MathF.Abs(body.AngularVelocity.Y);
+        }
+
+        Assert.True(Turn(3) > Turn(2) && Turn(4) > Turn(1), "selectors 3 and 4 push with 120, 1 and 2 with 100");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_runner_s_destroying_contact_skids_only_with_sound_on_and_opens_the_revive_screen_5_s_later(bool sound)
+    {
+        using var d = new DetectorScene(s => Opponent("Last", 10f), sound: sound);
+        d.Detector.CarHitValue = 9;
+        d.HealthBar.FillAmount = 0.1f;
+        d.Scene.PlaceBody(Vector3.Zero);
+        d.Scene.DriveTo(10f);
+        Assert.Equal(FailureReasons.Destroyed, d.FailureReason);
+        Assert.Equal(sound, d.TempSounds().Any(t => t.Clip == Skid));
+
+        d.Scene.Seconds(4.8);
+        Assert.False(d.Race.Revive_Screen, "the revive screen came before 5 s");
+        d.Scene.Seconds(0.3);
+        Assert.True(d.Race.Revive_Screen);
+    }
+
     [Fact]
     public void Brushing_a_hurdle_s_post_is_a_hurdle_hit_that_leaves_the_rods_standing()
     {
