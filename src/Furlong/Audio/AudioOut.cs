@@ -19,6 +19,8 @@ internal sealed class AudioOut : ISoundDevice
     private float _musicVolume = 1f;
     private float _effectsVolume = 1f;
 
+    private LogBuffer? _log;
+
     public AudioOut() => _mirror = new VoiceMirror(this);
 
     public bool IsOpen { get; private set; }
@@ -46,6 +48,7 @@ internal sealed class AudioOut : ISoundDevice
             return;
         }
 
+        _log = log;
         MasterBus.Attach();
     }
 
@@ -58,6 +61,14 @@ internal sealed class AudioOut : ISoundDevice
 
         _mirror.Clear();
         _bank.Unload();
+        // How hard the mix pushed the limiter over the whole run: a line for whoever reads the log.
+        double lowest = MasterBus.TakeLowestGain();
+        if (lowest < 1.0)
+        {
+            _log?.Write(LogLevel.Info, string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"Sound: the master bus limiter took at most {-Furlong.Engine.Audio.Loudness.ToDb(lowest):0.0} dB off the mix's loudest moments."));
+        }
+
         MasterBus.Detach();
         CloseAudioDevice();
         IsOpen = false;

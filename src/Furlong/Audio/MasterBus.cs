@@ -19,7 +19,10 @@ internal static unsafe class MasterBus
 
     public static bool IsAttached => Volatile.Read(ref s_limiter) is not null;
 
-    /// <summary>The lowest gain the limiter applied since the last call (1 is none): how hard the mix was pushed.</summary>
+    /// <summary>
+    /// The lowest gain the limiter applied since the last call (1 is none): how hard the mix was
+    /// pushed. Read across threads without a lock: a figure for the log, which may miss the last buffer.
+    /// </summary>
     public static double TakeLowestGain() => Volatile.Read(ref s_limiter)?.TakeLowestGain() ?? 1.0;
 
     public static void Attach()
