@@ -72,8 +72,11 @@ public sealed class ContactTests
         Assert.True(zone.Triggers.Count == 2, $"{how}: {zone.Triggers.Count} enters");
     }
 
-    [Fact]
-    public void A_body_growing_into_a_crowd_of_triggers_enters_each_once_however_many_there_are()
+    // 400 is more colliders, overlapping pairs and new contacts in one step than the world has room for at first.
+    [Theory]
+    [InlineData(40)]
+    [InlineData(400)]
+    public void A_body_growing_into_a_crowd_of_triggers_enters_each_once_however_many_there_are(int crowd)
     {
         var inner = new List<ContactRecorder>();
         var outer = new List<ContactRecorder>();
@@ -84,7 +87,7 @@ public sealed class ContactTests
             mount.AddComponent<Rigidbody>().IsKinematic = true;
             reach = mount.AddComponent<SphereCollider>();
             reach.Radius = 2f;
-            for (int i = 0; i < 40; i++)
+            for (int i = 0; i < crowd; i++)
             {
                 float r = i % 4 == 0 ? 1f : 4f;
                 var z = new GameObject($"coin{i}");
