@@ -4,6 +4,7 @@ using Furlong.Engine.Core;
 using Furlong.Engine.Physics;
 using Furlong.Game.Common;
 using Furlong.Game.Content.Sounds;
+using Furlong.Game.Race.Contacts;
 using Furlong.Game.Scenes.Parts;
 using EngineAnimation = Furlong.Engine.Animation.Animation;
 
@@ -283,6 +284,40 @@ public sealed class CollisionDetectorCSDamageTests
         Assert.False(d.Race.Revive_Screen, "the revive screen came before 5 s");
         d.Scene.Seconds(0.3);
         Assert.True(d.Race.Revive_Screen);
+    }
+
+    [Fact]
+    public void Two_hurdle_frames_met_in_one_step_count_one_hit_and_the_first_is_told_to_stand_back_up()
+    {
+        var frames = new List<HurdleFrameTransformManager>();
+        using var d = new DetectorScene(s =>
+        {
+            foreach (float x in new[] { -0.3f, 0.3f })
+            {
+                GameObject frame = DetectorScene.TaggedBox("Frame" + x, Tags.HurdleFrame, new Vector3(x, 0f, 10f));
+                frames.Add(frame.AddComponent<HurdleFrameTransformManager>());
+            }
+        });
+        d.Scene.PlaceBody(new Vector3(0f, 0f, 8f));
+        d.Scene.PlaceBody(new Vector3(0f, 0f, 10f));
+
+        Assert.Equal(1, d.Detector.CarHitValue);
+        Assert.Single(frames, f => f.RePosition);
+    }
+
+    [Fact]
+    public void A_runner_without_a_crash_body_still_costs_a_hit()
+    {
+        using var d = new DetectorScene(s =>
+        {
+            var runner = new GameObject("BareRunner") { Tag = Tags.Opponent };
+            runner.Transform.Position = new Vector3(0f, 1f, 10f);
+            runner.AddComponent<BoxCollider>().Size = new Vector3(1f, 2f, 1f);
+        });
+        d.Scene.PlaceBody(Vector3.Zero);
+        d.Scene.DriveTo(10f);
+
+        Assert.Equal(1, d.Detector.CarHitValue);
     }
 
     [Fact]
