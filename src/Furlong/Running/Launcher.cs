@@ -71,6 +71,7 @@ internal static class Launcher
 
         // The content the first scene is built from is made on spare cores from here on.
         Task contentMade = SceneContent.PrepareFor(scene);
+        bool contentScene = !contentMade.IsCompleted;
         using StopSignal stop = listenForSignals ? StopSignal.Listen() : StopSignal.None();
         ulong seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         // A window (its GL context belongs to this thread, which runs the game) opens while the
@@ -115,6 +116,7 @@ internal static class Launcher
             return ExitCodes.Usage;
         }
 
+        StartupCollection.Run(contentScene ? Task.WhenAll(contentMade, start.SoundsMade) : null);
         var session = new GameSession(options, host, start.Gestures, stop, error);
         int code = runner.Run(session);
         if (code == ExitCodes.Usage)

@@ -50,6 +50,26 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(commonest < samples / 3, $"one colour covers {100.0 * commonest / samples:0}% of the picture");
     }
 
+    /// <summary>
+    /// The largest race, launched straight into the window and ridden by the autopilot past its
+    /// start and first bends: what building it left behind is cleared before its first frame, so
+    /// no full collection stops the race.
+    /// </summary>
+    [XvfbFact]
+    public async Task A_windowed_race_runs_without_a_full_collection_from_its_first_frame()
+    {
+        string report = _folder.File("race.json");
+
+        (int code, string output) = await RunUnderXvfb("--scene", "Level5", "--frames", "900", "--seed", "3", "--autopilot", "--mute",
+            "--report", report, "--data-dir", _folder.File("data"));
+
+        Assert.True(code == 0, $"exit code {code}\n{output}");
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal(900, json.RootElement.GetProperty("frames").GetInt32());
+        Assert.Equal(0, json.RootElement.GetProperty("errorLines").GetInt32());
+        Assert.True(json.RootElement.GetProperty("gen2Collections").GetInt32() == 0, $"full collections during the race\n{output}");
+    }
+
     private static async Task<(int Code, string Output)> RunUnderXvfb(params string[] args)
     {
         var start = new ProcessStartInfo("xvfb-run")
