@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Furlong.Engine.Animation;
 
 /// <summary>
@@ -82,20 +84,22 @@ public sealed class AnimationCurve
 
     public float Evaluate(float time)
     {
-        int count = _keys.Count;
+        // Sampled for every curve of every playing clip each frame: the keys read in place.
+        ReadOnlySpan<Keyframe> keys = CollectionsMarshal.AsSpan(_keys);
+        int count = keys.Length;
         if (count == 0)
         {
             return 0f;
         }
 
-        if (time <= _keys[0].Time || count == 1)
+        if (time <= keys[0].Time || count == 1)
         {
-            return _keys[0].Value;
+            return keys[0].Value;
         }
 
-        if (time >= _keys[count - 1].Time)
+        if (time >= keys[count - 1].Time)
         {
-            return _keys[count - 1].Value;
+            return keys[count - 1].Value;
         }
 
         int lo = 0;
@@ -103,7 +107,7 @@ public sealed class AnimationCurve
         while (hi - lo > 1)
         {
             int mid = (lo + hi) >> 1;
-            if (_keys[mid].Time <= time)
+            if (keys[mid].Time <= time)
             {
                 lo = mid;
             }
@@ -113,8 +117,8 @@ public sealed class AnimationCurve
             }
         }
 
-        Keyframe a = _keys[lo];
-        Keyframe b = _keys[hi];
+        ref readonly Keyframe a = ref keys[lo];
+        ref readonly Keyframe b = ref keys[hi];
         float span = b.Time - a.Time;
         float s = (time - a.Time) / span;
         switch (a.Interpolation)

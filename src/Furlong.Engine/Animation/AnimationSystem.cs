@@ -11,6 +11,8 @@ namespace Furlong.Engine.Animation;
 public sealed class AnimationSystem : IEngineSystem
 {
     private Scene? _prepared;
+    private readonly SceneList<Animation> _players = new();
+    private readonly SceneList<Animator> _animators = new();
 
     public void Animate(Scene scene)
     {
@@ -22,7 +24,7 @@ public sealed class AnimationSystem : IEngineSystem
 
         float deltaTime = scene.Host.Clock.DeltaTime;
         float unscaled = scene.Host.Clock.UnscaledDeltaTime;
-        IReadOnlyList<Animation> players = scene.Tracked<Animation>();
+        List<Animation> players = _players.Of(scene);
         for (int i = 0; i < players.Count; i++)
         {
             Animation player = players[i];
@@ -32,7 +34,7 @@ public sealed class AnimationSystem : IEngineSystem
             }
         }
 
-        IReadOnlyList<Animator> animators = scene.Tracked<Animator>();
+        List<Animator> animators = _animators.Of(scene);
         for (int i = 0; i < animators.Count; i++)
         {
             Animator animator = animators[i];

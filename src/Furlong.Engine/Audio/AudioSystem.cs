@@ -12,10 +12,12 @@ namespace Furlong.Engine.Audio;
 /// </summary>
 public sealed class AudioSystem : IEngineSystem
 {
+    private readonly SceneList<AudioSource> _sources = new();
+
     public void EndFrame(Scene scene)
     {
         bool paused = AudioListener.Pause;
-        IReadOnlyList<AudioSource> sources = scene.Tracked<AudioSource>();
+        List<AudioSource> sources = _sources.Of(scene);
         for (int i = 0; i < sources.Count; i++)
         {
             AudioSource source = sources[i];

@@ -18,6 +18,11 @@ public sealed class Transform : Component
     private Vector3 _localEuler;
     private bool _eulerValid = true;
 
+    // Whether the rotation is exactly Euler(_localEuler), as the Euler setter made it: writing the
+    // same angles again then changes nothing (animation writes every pose channel every frame,
+    // many of them holding still).
+    private bool _rotationFromEuler = true;
+
     private bool _worldDirty = true;
     private Matrix4x4 _localToWorld;
     private Quaternion _worldRotation;
@@ -133,6 +138,11 @@ public sealed class Transform : Component
         get => _localPosition;
         set
         {
+            if (SameBits(value, _localPosition))
+            {
+                return;
+            }
+
             _localPosition = value;
             MarkDirty();
         }
@@ -145,6 +155,7 @@ public sealed class Transform : Component
         {
             _localRotation = Quaternion.Normalize(value);
             _eulerValid = false;
+            _rotationFromEuler = false;
             MarkDirty();
         }
     }
@@ -164,8 +175,14 @@ public sealed class Transform : Component
 
         set
         {
+            if (_rotationFromEuler && _eulerValid && SameBits(value, _localEuler))
+            {
+                return;
+            }
+
             _localEuler = value;
             _eulerValid = true;
+            _rotationFromEuler = true;
             _localRotation = Mathematics.Rotation.Euler(value);
             MarkDirty();
         }
@@ -176,6 +193,11 @@ public sealed class Transform : Component
         get => _localScale;
         set
         {
+            if (SameBits(value, _localScale))
+            {
+                return;
+            }
+
             _localScale = value;
             MarkDirty();
         }
@@ -318,6 +340,7 @@ public sealed class Transform : Component
         _localScale = source._localScale;
         _localEuler = source._localEuler;
         _eulerValid = source._eulerValid;
+        _rotationFromEuler = source._rotationFromEuler;
         MarkDirty();
     }
 
@@ -364,6 +387,12 @@ public sealed class Transform : Component
 
         _worldDirty = false;
     }
+
+    /// <summary>Bit for bit the same (so -0 and 0 differ, and a NaN is never taken as unchanged by ==).</summary>
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 }

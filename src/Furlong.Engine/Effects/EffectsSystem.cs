@@ -14,6 +14,8 @@ public sealed class EffectsSystem : IEngineSystem
 {
     private readonly GameHost _host;
     private Scene? _animatedScene;
+    private readonly SceneList<ParticleSystem> _systems = new();
+    private readonly SceneList<TrailRenderer> _trails = new();
 
     public EffectsSystem(GameHost host) => _host = host;
 
@@ -28,7 +30,7 @@ public sealed class EffectsSystem : IEngineSystem
 
         float deltaTime = _host.Clock.DeltaTime;
         Vector3 gravity = _host.GetSystem<PhysicsWorld>()?.Gravity ?? new Vector3(0f, -9.81f, 0f);
-        IReadOnlyList<ParticleSystem> systems = scene.Tracked<ParticleSystem>();
+        List<ParticleSystem> systems = _systems.Of(scene);
         for (int i = 0; i < systems.Count; i++)
         {
             ParticleSystem ps = systems[i];
@@ -39,7 +41,7 @@ public sealed class EffectsSystem : IEngineSystem
         }
 
         float now = (float)_host.Clock.SceneTime;
-        IReadOnlyList<TrailRenderer> trails = scene.Tracked<TrailRenderer>();
+        List<TrailRenderer> trails = _trails.Of(scene);
         for (int i = 0; i < trails.Count; i++)
         {
             TrailRenderer trail = trails[i];

@@ -7,7 +7,7 @@ public sealed partial class PhysicsWorld
 {
     private void IntegrateBodies(Scene scene, float deltaTime)
     {
-        IReadOnlyList<Rigidbody> bodies = scene.Tracked<Rigidbody>();
+        List<Rigidbody> bodies = _bodies;
         for (int i = 0; i < bodies.Count; i++)
         {
             Rigidbody body = bodies[i];
@@ -101,7 +101,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Puts still bodies to sleep: a body supported by the ground (or not pulled down) and slow for a few steps stops exactly.</summary>
     private void SettleBodies(Scene scene)
     {
-        IReadOnlyList<Rigidbody> bodies = scene.Tracked<Rigidbody>();
+        List<Rigidbody> bodies = _bodies;
         float limit = SleepSpeed * SleepSpeed;
         for (int i = 0; i < bodies.Count; i++)
         {

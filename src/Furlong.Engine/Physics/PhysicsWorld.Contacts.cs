@@ -35,7 +35,7 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private void Gather(Scene scene)
     {
-        IReadOnlyList<Collider> colliders = scene.Tracked<Collider>();
+        List<Collider> colliders = _colliders;
         int step = ++_gatherStep;
         _newcomers.Clear();
         float minX = float.PositiveInfinity;

@@ -19,6 +19,10 @@ public sealed partial class PhysicsWorld : IEngineSystem
     private Collider?[] _byId = new Collider?[256];
     private int _knownBodyCount = -1;
 
+    // The scene's body and collider lists, looked up once a scene (see Scene.TrackedItems).
+    private List<Rigidbody> _bodies = [];
+    private List<Collider> _colliders = [];
+
     public PhysicsWorld(GameHost host) => _host = host;
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -75,6 +79,8 @@ public sealed partial class PhysicsWorld : IEngineSystem
         _pairCount = 0;
         _beginningCount = 0;
         _gatheredScene = null;
+        _bodies = [];
+        _colliders = [];
     }
 
     private void BindScene(Scene scene)
@@ -83,14 +89,16 @@ public sealed partial class PhysicsWorld : IEngineSystem
         {
             ClearSceneState();
             _scene = scene;
+            _bodies = scene.TrackedItems<Rigidbody>();
+            _colliders = scene.TrackedItems<Collider>();
         }
     }
 
     /// <summary>Gives new colliders an id and their body; re-finds every collider's body when bodies came or went.</summary>
     private void ResolveAttachments(Scene scene)
     {
-        IReadOnlyList<Rigidbody> bodies = scene.Tracked<Rigidbody>();
-        IReadOnlyList<Collider> colliders = scene.Tracked<Collider>();
+        List<Rigidbody> bodies = _bodies;
+        List<Collider> colliders = _colliders;
         bool rebuild = bodies.Count != _knownBodyCount;
         for (int i = 0; i < bodies.Count && !rebuild; i++)
         {

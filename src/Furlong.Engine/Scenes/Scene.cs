@@ -78,7 +78,14 @@ public sealed partial class Scene
     public bool IsDeferring => _deferralDepth > 0;
 
     /// <summary>Components of type T in the scene (destroyed ones drop out at the end of their frame).</summary>
-    public IReadOnlyList<T> Tracked<T>() where T : class
+    public IReadOnlyList<T> Tracked<T>() where T : class => TrackedItems<T>();
+
+    /// <summary>
+    /// The list behind <see cref="Tracked{T}"/>: the same list for the scene's whole life, so the
+    /// engine's systems look it up once a scene and index it directly, without a type lookup or
+    /// an interface call per item each frame. Read it; never change it.
+    /// </summary>
+    internal List<T> TrackedItems<T>() where T : class
     {
         if (_tracked.TryGetValue(typeof(T), out ITrackedList? existing))
         {

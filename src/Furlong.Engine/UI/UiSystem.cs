@@ -22,6 +22,8 @@ public sealed partial class UiSystem : IEngineSystem
 
     private readonly GameHost _host;
     private readonly List<Canvas> _canvases = new(8);
+    private readonly SceneList<ScrollRect> _scrolls = new();
+    private readonly SceneList<Selectable> _selectables = new();
     private int _width;
     private int _height;
 
@@ -41,7 +43,7 @@ public sealed partial class UiSystem : IEngineSystem
         ProcessNavigation(input);
 
         float dt = GameClock.FrameSeconds;
-        IReadOnlyList<ScrollRect> scrolls = scene.Tracked<ScrollRect>();
+        List<ScrollRect> scrolls = _scrolls.Of(scene);
         for (int i = 0; i < scrolls.Count; i++)
         {
             if (scrolls[i].IsActiveAndEnabled)
@@ -50,7 +52,7 @@ public sealed partial class UiSystem : IEngineSystem
             }
         }
 
-        IReadOnlyList<Selectable> selectables = scene.Tracked<Selectable>();
+        List<Selectable> selectables = _selectables.Of(scene);
         for (int i = 0; i < selectables.Count; i++)
         {
             if (selectables[i].IsActiveAndEnabled)
