@@ -13,8 +13,13 @@ namespace Furlong.Running;
 /// </summary>
 internal static class StartupCollection
 {
-    /// <summary>How long the first frame may wait for the one-shot sounds still being made on spare cores.</summary>
-    public static readonly TimeSpan SoundsWait = TimeSpan.FromSeconds(1);
+    /// <summary>
+    /// How long the first frame of a race launched directly may wait for the one-shot sounds still
+    /// being made on spare cores. In a Release build they are done before the race is built; an
+    /// unoptimised build on a busy machine may take a second or two longer, and their garbage
+    /// would otherwise fall into the race. The limit only keeps a stuck worker from holding the game.
+    /// </summary>
+    public static readonly TimeSpan SoundsWait = TimeSpan.FromSeconds(10);
 
     /// <summary>
     /// Waits (up to <see cref="SoundsWait"/>) for <paramref name="startupWork"/> on other threads
