@@ -4,13 +4,14 @@ namespace Furlong.Bench.Races;
 
 /// <summary>
 /// <c>races [FRAMES] [SCENE...]</c>: the whole-race table, and whether the budgets hold: logic
-/// under 0.1 ms a frame (median) in every race and no full collection during one. The bytes are
+/// at most 16.7 µs a frame (median; 1,000 times real time) in every race, the largest one
+/// included, and no full collection during one. The bytes are
 /// those of every frame measured, lap placements and replaced hurdles included (see the "alloc
 /// fr." and "max B" columns); that steady riding allocates nothing is checked by the tests.
 /// </summary>
 internal static class RaceCommand
 {
-    public const double MedianBudgetMs = 0.1;
+    public const double MedianBudgetMs = 1.0 / 60.0;
 
     private const int ProcessWarmUpFrames = 1800;
 
@@ -36,12 +37,12 @@ internal static class RaceCommand
         {
             RaceFigures figures = RaceBenchmark.Run(scene, frames);
             Console.WriteLine(figures);
-            withinBudget &= figures.MedianMs < MedianBudgetMs && figures.Gen2 == 0;
+            withinBudget &= figures.MedianMs <= MedianBudgetMs && figures.Gen2 == 0;
         }
 
         Console.WriteLine(withinBudget
-            ? "Within budget: median under 0.1 ms and no gen-2 collection in every scene."
-            : "Over budget: see the rows above (median under 0.1 ms, no gen-2 collection).");
+            ? "Within budget: median at most 16.7 µs and no gen-2 collection in every scene."
+            : "Over budget: see the rows above (median at most 16.7 µs, no gen-2 collection).");
         return withinBudget ? 0 : 1;
     }
 }

@@ -4,7 +4,11 @@ namespace Furlong.Bench.Window;
 internal static class WindowCommand
 {
     public const double P99BudgetMs = 1000.0 / 60.0;
-    public const double OverBareBudget = 1.25;
+
+    /// <summary>Our frame over the bare loop's, at the median and at the 99th percentile.</summary>
+    public const double OverBareBudget = 1.15;
+
+    public const double PeakMemoryBudgetMb = 200;
 
     public static int Run(string sceneName, int framesPerSize)
     {
@@ -24,10 +28,16 @@ internal static class WindowCommand
             WindowFigures bare = results[i + 1];
             double over = game.P50Ms / bare.P50Ms;
             Console.WriteLine($"{game.Width}x{game.Height}: the game's frame is {over:0.00}x the bare loop's (p50), {game.P99Ms / bare.P99Ms:0.00}x (p99).");
-            ok &= over <= OverBareBudget && (game.Width != 1280 || game.P99Ms < P99BudgetMs);
+            ok &= over <= OverBareBudget && game.P99Ms / bare.P99Ms <= OverBareBudget && game.P99Ms <= P99BudgetMs;
         }
 
-        Console.WriteLine($"Peak working set of this run: {Environment.WorkingSet / 1048576.0:0} MB now, {System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:0} MB at most.");
+        // The bench holds a bare loop's meshes beside the game's, so this is above the game's own
+        // peak (measured around the executable with /usr/bin/time -v): a ceiling, not the figure.
+        double peakMb = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
+        Console.WriteLine($"Peak working set of this run: {Environment.WorkingSet / 1048576.0:0} MB now, {peakMb:0} MB at most (budget for the game alone: {PeakMemoryBudgetMb:0} MB).");
+        Console.WriteLine(ok
+            ? $"Within budget: at each size the game's frame at most {OverBareBudget:0.00}x the bare loop's at the median and the 99th percentile, and its 99th percentile at most {P99BudgetMs:0.0} ms."
+            : $"Over budget: see the lines above (at most {OverBareBudget:0.00}x the bare loop's at the median and the 99th percentile, 99th percentile at most {P99BudgetMs:0.0} ms, at each size).");
         return ok ? 0 : 1;
     }
 }
