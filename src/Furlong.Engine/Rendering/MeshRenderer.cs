@@ -14,6 +14,7 @@ public sealed class MeshRenderer : Renderer
     private int[]? _subMeshStarts;
     private bool _boundsCached;
     private int _boundsVersion;
+    private int _boundsTransformVersion;
     private Mesh? _boundsMesh;
     private Vector3 _boundsCenter;
     private float _boundsRadius;
@@ -123,7 +124,10 @@ public sealed class MeshRenderer : Renderer
             return false;
         }
 
-        if (IsStatic && _boundsCached && ReferenceEquals(_boundsMesh, mesh) && _boundsVersion == mesh.Version)
+        // A static renderer keeps its sphere; any other keeps it while neither it nor a parent moved
+        // (most props stand still most of the time, and this is asked of every renderer each frame).
+        int placed = Transform.Version;
+        if (_boundsCached && ReferenceEquals(_boundsMesh, mesh) && _boundsVersion == mesh.Version && (IsStatic || _boundsTransformVersion == placed))
         {
             center = _boundsCenter;
             radius = _boundsRadius;
@@ -140,6 +144,7 @@ public sealed class MeshRenderer : Renderer
         _boundsRadius = radius;
         _boundsMesh = mesh;
         _boundsVersion = mesh.Version;
+        _boundsTransformVersion = placed;
         _boundsCached = true;
         return true;
     }

@@ -31,6 +31,41 @@ public sealed class MeshRendererTests
         Assert.Same(template.GetComponent<MeshRenderer>()!.Mesh, copyRenderer.Mesh);
     }
 
+    [Fact]
+    public void A_moving_renderers_bounds_follow_it_and_its_parent_and_a_static_ones_stay_where_it_was_built()
+    {
+        using var host = new GameHost();
+        MeshRenderer prop = null!;
+        MeshRenderer scenery = null!;
+        Transform parent = null!;
+        host.Scenes.LoadNow("track", _ =>
+        {
+            parent = new GameObject("lap items").Transform;
+            var item = new GameObject("item");
+            item.Transform.SetParent(parent);
+            item.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+            prop = item.AddComponent<MeshRenderer>();
+            prop.Mesh = MeshBuilder.Box(2f);
+            scenery = new GameObject("rail").AddComponent<MeshRenderer>();
+            scenery.Mesh = MeshBuilder.Box(2f);
+            scenery.IsStatic = true;
+        });
+
+        Assert.True(prop.TryGetWorldBounds(out Vector3 before, out float radius));
+        Assert.True(scenery.TryGetWorldBounds(out Vector3 built, out _));
+
+        parent.Position = new Vector3(0f, 0f, 10f);
+        prop.Transform.LocalScale = new Vector3(2f);
+        scenery.Transform.Position = new Vector3(5f, 0f, 0f);
+
+        prop.TryGetWorldBounds(out Vector3 after, out float grown);
+        scenery.TryGetWorldBounds(out Vector3 kept, out _);
+        Assert.Equal(new Vector3(1f, 0f, 0f), before);
+        Assert.Equal(new Vector3(1f, 0f, 10f), after);
+        Assert.Equal(radius * 2f, grown, 4);
+        Assert.Equal(built, kept);
+    }
+
     [Theory]
     [InlineData(null, new[] { 0, 12 })]
     [InlineData(new[] { 0 }, new[] { 0, 12 })]
