@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Furlong.Bench.Races;
 using Furlong.Engine.Hosting;
+using Furlong.Engine.Input;
+using Furlong.Input;
 using Furlong.Rendering;
 using Furlong.Window;
 using static Raylib_cs.Raylib;
@@ -9,10 +11,13 @@ namespace Furlong.Bench.Window;
 
 /// <summary>
 /// A race drawn in a real window (under xvfb-run on a machine without a display, so on the
-/// software renderer), at each size in turn: the game's own loop (a logic frame, the world, the
-/// screen UI, the swap), recorded by <see cref="DrawRecorder"/>, and the bare raylib replay of
-/// the very same draws, alternating in blocks so that a busy moment of the machine falls on
-/// both alike. Frames are not paced: each figure is the work of a frame, not the wait for 1/60 s.
+/// software renderer), at each size in turn: the game's own window loop, pass by pass as the
+/// game runs it (keys polled, settings applied, a logic frame, the world, the screen effects,
+/// the screen UI, the swap, the input told, the sound moved on), recorded by
+/// <see cref="DrawRecorder"/>, and the bare raylib replay of the very same draws, alternating in
+/// blocks so that a busy moment of the machine falls on both alike. Passes are not paced: each
+/// figure is the work of a frame, not the wait for 1/60 s. The dynamic resolution is held at the
+/// window's size, as the bare replay draws at it.
 /// </summary>
 internal static class WindowBenchmark
 {
@@ -24,33 +29,33 @@ internal static class WindowBenchmark
         int blocks = Math.Max(1, framesPerSize / BlockFrames);
         int totalFrames = WarmUpFrames + (sizes.Count * (blocks * BlockFrames + 60));
         using GameHost host = BenchHost.Create(totalFrames + 60, sizes[0].Width, sizes[0].Height);
-        var window = new GameWindow();
-        window.Open(new WindowSettings { Width = sizes[0].Width, Height = sizes[0].Height, Mute = true });
-        if (!window.IsOpen)
+        using var runner = new WindowRunner(new WindowSettings { Width = sizes[0].Width, Height = sizes[0].Height, Mute = true });
+        if (!runner.Prepare(Console.Error))
         {
             throw new InvalidOperationException("no window could be opened: run under xvfb-run");
         }
 
-        var stats = new DrawStats();
-        var renderer = new SceneRenderer(stats);
-        var ui = new UiRenderer();
+        runner.Resolution.Enabled = false;
+        GestureSynthesizer gestures = host.InputSources.OfType<GestureSynthesizer>().First();
+        RaylibInputSource input = runner.InputFor(host, gestures);
+        host.InputSources.Insert(0, input);
+        SceneRenderer renderer = runner.Renderer;
+        DrawStats stats = runner.DrawStats;
         var recorder = new DrawRecorder();
         BareRaylibLoop? bare = null;
         var results = new List<WindowFigures>();
         try
         {
-            renderer.Load();
-            ui.Load();
             bare = new BareRaylibLoop(renderer.Shaders);
             host.Scenes.LoadNow(sceneName);
             for (int i = 0; i < WarmUpFrames; i++)
             {
-                GameFrame(host, window, renderer, ui, stats);
+                GameFrame(host, runner, input);
             }
 
             foreach ((int width, int height) in sizes)
             {
-                Resize(host, window, renderer, ui, stats, width, height);
+                Resize(host, runner, input, width, height);
                 var ours = new FrameSamples(blocks * BlockFrames);
                 var replay = new FrameSamples(blocks * BlockFrames);
                 var empty = new FrameSamples(blocks * BlockFrames);
@@ -62,7 +67,7 @@ internal static class WindowBenchmark
                     for (int i = 0; i < BlockFrames; i++)
                     {
                         long flushes = BatchFlushes.Count;
-                        (double frameMs, double logicMs) = GameFrame(host, window, renderer, ui, stats);
+                        (double frameMs, double logicMs) = GameFrame(host, runner, input);
                         // The swap at the end of the frame flushes too.
                         ours.Add(frameMs, logicMs, stats.DrawCalls, stats.Triangles, (int)(BatchFlushes.Count - flushes) + 1);
                     }
@@ -104,26 +109,23 @@ internal static class WindowBenchmark
         finally
         {
             bare?.Unload();
-            ui.Unload();
-            renderer.Unload();
-            window.Close();
+            host.InputSources.Remove(input);
         }
 
         return results;
     }
 
-    /// <summary>One pass of the game's window loop, without the wait: logic, world, screen UI, swap.</summary>
-    private static (double FrameMs, double LogicMs) GameFrame(GameHost host, GameWindow window, SceneRenderer renderer, UiRenderer ui, DrawStats stats)
+    /// <summary>One pass of the game's window loop with one logic frame, without the wait.</summary>
+    private static (double FrameMs, double LogicMs) GameFrame(GameHost host, WindowRunner runner, RaylibInputSource input)
     {
         long t0 = Stopwatch.GetTimestamp();
+        runner.BeginPass(host);
+        long logic = Stopwatch.GetTimestamp();
         host.Step();
-        long t1 = Stopwatch.GetTimestamp();
-        BeginDrawing();
-        renderer.Draw(host.Scenes.Active, window.Width, window.Height);
-        ui.Draw(host.Scenes.Active, window.Width, window.Height);
-        EndDrawing();
+        long logicEnd = Stopwatch.GetTimestamp();
+        runner.EndPass(host, input, t0);
         long t2 = Stopwatch.GetTimestamp();
-        return ((t2 - t0) * 1000.0 / Stopwatch.Frequency, (t1 - t0) * 1000.0 / Stopwatch.Frequency);
+        return ((t2 - t0) * 1000.0 / Stopwatch.Frequency, (logicEnd - logic) * 1000.0 / Stopwatch.Frequency);
     }
 
     private static TimeSpan Cpu()
@@ -132,14 +134,14 @@ internal static class WindowBenchmark
         return self.TotalProcessorTime;
     }
 
-    private static void Resize(GameHost host, GameWindow window, SceneRenderer renderer, UiRenderer ui, DrawStats stats, int width, int height)
+    private static void Resize(GameHost host, WindowRunner runner, RaylibInputSource input, int width, int height)
     {
         SetWindowSize(width, height);
         host.Input.SetScreenSize(width, height);
         // The window system takes a few frames to hand over the new size.
         for (int i = 0; i < 60; i++)
         {
-            GameFrame(host, window, renderer, ui, stats);
+            GameFrame(host, runner, input);
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Furlong.Audio;
 using Furlong.Engine.Hosting;
+using Furlong.Engine.Input;
 using Furlong.Engine.Logging;
 using Furlong.Input;
 using Furlong.Rendering;
@@ -71,7 +72,7 @@ internal sealed partial class WindowRunner : IGameRunner
             return ExitCodes.Usage;
         }
 
-        var input = new RaylibInputSource(session.Gestures, _keys, host.Settings, host.Log, _clicks);
+        RaylibInputSource input = InputFor(host, session.Gestures);
         if (!GlfwMouseHook.Install(WindowHandle(), _clicks))
         {
             host.Log.Write(LogLevel.Info, "Window: mouse clicks are read once a frame (no event relay on this platform); a click quicker than a frame may be missed.");
@@ -151,9 +152,7 @@ internal sealed partial class WindowRunner : IGameRunner
             }
 
             long started = Stopwatch.GetTimestamp();
-            _keys.Poll();
-            HandleWindowKeys(host);
-            ApplySettings(host.Settings);
+            BeginPass(host);
             int due = _pacer.FramesDue(GetTime());
             for (int i = 0; i < due && session.ShouldStop() == RunEnd.None; i++)
             {
@@ -163,17 +162,7 @@ internal sealed partial class WindowRunner : IGameRunner
                 session.Stats.Record(Stopwatch.GetTimestamp() - logicStarted, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             }
 
-            long drawAllocated = GC.GetAllocatedBytesForCurrentThread();
-            long drawStarted = Stopwatch.GetTimestamp();
-            string? shot = _pendingScreenshot;
-            _pendingScreenshot = null;
-            DrawFrame(host, shot);
-            input.OnPolled();
-            _audio.Update(host.Scenes.Active);
-            long finished = Stopwatch.GetTimestamp();
-            drawAllocated = GC.GetAllocatedBytesForCurrentThread() - drawAllocated;
-            Times.Record(Milliseconds(finished - started), Milliseconds(finished - drawStarted), drawAllocated, _drawStats.DrawCalls, _drawStats.Triangles);
-            FeedFrameTime(host, Milliseconds(finished - started));
+            EndPass(host, input, started);
             if (Times.Frames == 1)
             {
                 Times.FirstFrameSeconds = StartupSteps.Now;
@@ -188,6 +177,42 @@ internal sealed partial class WindowRunner : IGameRunner
             }
         }
     }
+
+    /// <summary>The start of a pass, before its logic frames: the keys polled, the window's own keys handled, changed settings applied.</summary>
+    internal void BeginPass(GameHost host)
+    {
+        _keys.Poll();
+        HandleWindowKeys(host);
+        ApplySettings(host.Settings);
+    }
+
+    /// <summary>
+    /// The rest of a pass, after its logic frames: the frame drawn (world, screen effects, screen
+    /// UI) and shown, the input told, the sound moved on, and the pass timed from
+    /// <paramref name="started"/> (a stopwatch timestamp) for the figures and the resolution.
+    /// </summary>
+    internal void EndPass(GameHost host, RaylibInputSource input, long started)
+    {
+        long drawAllocated = GC.GetAllocatedBytesForCurrentThread();
+        long drawStarted = Stopwatch.GetTimestamp();
+        string? shot = _pendingScreenshot;
+        _pendingScreenshot = null;
+        DrawFrame(host, shot);
+        input.OnPolled();
+        _audio.Update(host.Scenes.Active);
+        long finished = Stopwatch.GetTimestamp();
+        drawAllocated = GC.GetAllocatedBytesForCurrentThread() - drawAllocated;
+        Times.Record(Milliseconds(finished - started), Milliseconds(finished - drawStarted), drawAllocated, _drawStats.DrawCalls, _drawStats.Triangles);
+        FeedFrameTime(host, Milliseconds(finished - started));
+    }
+
+    /// <summary>The window's reading of keys and pointer for <paramref name="host"/>, feeding <paramref name="gestures"/>.</summary>
+    internal RaylibInputSource InputFor(GameHost host, GestureSynthesizer gestures) => new(gestures, _keys, host.Settings, host.Log, _clicks);
+
+    /// <summary>What the bench replays the world's draws from: the renderer, its counts, the pass figures.</summary>
+    internal SceneRenderer Renderer => _renderer;
+
+    internal DrawStats DrawStats => _drawStats;
 
     /// <summary>Draws the active scene, its screen UI and overlay (the OnGui phase); with a path, saves the picture before it is shown.</summary>
     private void DrawFrame(GameHost host, string? screenshotPath)
