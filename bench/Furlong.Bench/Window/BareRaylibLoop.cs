@@ -6,8 +6,9 @@ namespace Furlong.Bench.Window;
 
 /// <summary>
 /// Draws recorded frames with raylib alone: the same meshes, shaders, uniforms, textures and
-/// matrices, in the same order, with the same calls the scene renderer made, and nothing else
-/// (no game logic, no scene walk, no culling or sorting, no screen UI).
+/// matrices, in the same order, with the same calls the scene renderer made, then the same lines
+/// of screen text with one raylib call each, and nothing else (no game logic, no scene walk, no
+/// culling or sorting, no screen effects, no outlines, panels or icons).
 /// </summary>
 internal sealed class BareRaylibLoop
 {
@@ -34,7 +35,7 @@ internal sealed class BareRaylibLoop
         UnloadMaterial(_material);
     }
 
-    public void DrawFrame(in RecordedFrame frame, ReadOnlySpan<RecordedDraw> draws)
+    public unsafe void DrawFrame(in RecordedFrame frame, ReadOnlySpan<RecordedDraw> draws, ReadOnlySpan<RecordedText> texts, byte[] textBytes)
     {
         BeginDrawing();
         ClearBackground(frame.Clear);
@@ -58,6 +59,15 @@ internal sealed class BareRaylibLoop
         }
 
         EndMode3D();
+        fixed (byte* bytes = textBytes)
+        {
+            for (int i = 0; i < texts.Length; i++)
+            {
+                ref readonly RecordedText t = ref texts[i];
+                DrawTextEx(t.Font, (sbyte*)(bytes + t.Offset), t.At, t.Size, t.Spacing, t.Color);
+            }
+        }
+
         EndDrawing();
     }
 

@@ -42,6 +42,7 @@ internal static class WindowBenchmark
         SceneRenderer renderer = runner.Renderer;
         DrawStats stats = runner.DrawStats;
         var recorder = new DrawRecorder();
+        var textRecorder = new TextRecorder();
         BareRaylibLoop? bare = null;
         var results = new List<WindowFigures>();
         try
@@ -62,11 +63,14 @@ internal static class WindowBenchmark
                 for (int b = 0; b < blocks; b++)
                 {
                     recorder.Clear();
+                    textRecorder.Clear();
                     renderer.Observer = recorder;
+                    runner.Ui.TextObserver = textRecorder;
                     TimeSpan cpu = Cpu();
                     for (int i = 0; i < BlockFrames; i++)
                     {
                         long flushes = BatchFlushes.Count;
+                        textRecorder.BeginFrame();
                         (double frameMs, double logicMs) = GameFrame(host, runner, input);
                         // The swap at the end of the frame flushes too.
                         ours.Add(frameMs, logicMs, stats.DrawCalls, stats.Triangles, (int)(BatchFlushes.Count - flushes) + 1);
@@ -74,13 +78,14 @@ internal static class WindowBenchmark
 
                     ours.AddCpu(Cpu() - cpu);
                     renderer.Observer = null;
+                    runner.Ui.TextObserver = null;
                     cpu = Cpu();
                     ReadOnlySpan<RecordedFrame> frames = recorder.Frames;
                     for (int i = 0; i < frames.Length; i++)
                     {
                         long flushes = BatchFlushes.Count;
                         long t0 = Stopwatch.GetTimestamp();
-                        bare.DrawFrame(frames[i], recorder.Draws);
+                        bare.DrawFrame(frames[i], recorder.Draws, textRecorder.Frame(i), textRecorder.Bytes);
                         replay.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds, 0, frames[i].End - frames[i].FirstDraw, 0,
                             (int)(BatchFlushes.Count - flushes) + BareRaylibLoop.OwnFlushes);
                     }

@@ -58,6 +58,13 @@ public sealed partial class UiRenderer
         }
     }
 
+    /// <summary>The bytes of a line up to its terminating zero.</summary>
+    private static int LineLength(byte[] bytes, int from)
+    {
+        int end = Array.IndexOf(bytes, (byte)0, from);
+        return (end < 0 ? bytes.Length : end) - from;
+    }
+
     /// <summary>Draws laid-out lines in a screen box (y down), aligned, on whole pixels for crisp glyphs.</summary>
     private unsafe void DrawLines(TextLayout layout, FontFace face, Rectangle box, float fontPx, float lineSpacing, TextAnchor alignment,
         RlColor color, float outlinePx, RlColor outlineColor)
@@ -96,6 +103,7 @@ public sealed partial class UiRenderer
                 }
 
                 Raylib.DrawTextEx(face.Font, utf8, at, fontPx, spacing, color);
+                TextObserver?.Text(face.Font, layout.Bytes.AsSpan(layout.LineByteOffset(line), LineLength(layout.Bytes, layout.LineByteOffset(line))), at, fontPx, spacing, color);
             }
         }
     }

@@ -23,6 +23,9 @@ namespace Furlong.Rendering;
 public sealed partial class UiRenderer
 {
     private readonly FontCache _fonts = new();
+
+    /// <summary>Told of every line of text drawn (the benchmark's recorder); null in play.</summary>
+    internal ITextObserver? TextObserver { get; set; }
     private readonly TextCache _texts = new();
     private readonly List<Canvas> _canvases = new(8);
     private readonly Vector2[] _points = new Vector2[160];

@@ -214,6 +214,8 @@ internal sealed partial class WindowRunner : IGameRunner
 
     internal DrawStats DrawStats => _drawStats;
 
+    internal UiRenderer Ui => _ui;
+
     /// <summary>Draws the active scene, its screen UI and overlay (the OnGui phase); with a path, saves the picture before it is shown.</summary>
     private void DrawFrame(GameHost host, string? screenshotPath)
     {
