@@ -18,7 +18,7 @@ internal sealed record BalanceOptions
     /// <summary>Where to write the markdown table, or null.</summary>
     public string? MarkdownFile { get; init; }
 
-    /// <summary>Leave out the idle and hurdles-only baselines.</summary>
+    /// <summary>Leave out the novice and the idle and hurdles-only baselines.</summary>
     public bool AutopilotOnly { get; init; }
 
     public const string Usage = """
@@ -28,7 +28,7 @@ internal sealed record BalanceOptions
           --scenes A,B     race scenes to run (default: all)
           --threads N      races run side by side (default: cores - 2)
           --write FILE     also write the table as markdown (docs/balance.md)
-          --autopilot-only leave out the idle and hurdles-only baselines
+          --autopilot-only leave out the novice and the idle and hurdles-only baselines
         """;
 
     public static BalanceOptions Parse(IReadOnlyList<string> args)

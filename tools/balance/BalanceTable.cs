@@ -12,17 +12,19 @@ internal static class BalanceTable
         var md = new StringBuilder();
         Line(md, "# Balance");
         Line(md, "");
-        Line(md, $"Every race scene run headless with the autopilot and, as baselines, an idle player (no gesture at all) and a player who only jumps at hurdles. {options.Seeds} seeds per scene and pilot (seeds {options.FirstSeed} to {options.FirstSeed + (ulong)options.Seeds - 1}), each race in a fresh program whose store is that of a player who has opened the game once and finished the guided first race (two boost and two slow-motion tokens, no revive token, mount 1). Made by `dotnet run --project tools/balance -c Release -- --write docs/balance.md` in {took.TotalSeconds:0} s.");
+        Line(md, $"Every race scene run headless with the autopilot, a novice (a new player: holds the push all race, reacts to its own lane about 0.3 s late, misses one obstacle in five, ignores pick-ups and never plans its stamina) and, as baselines, an idle player (no gesture at all) and a player who only jumps at hurdles. {options.Seeds} seeds per scene and pilot (seeds {options.FirstSeed} to {options.FirstSeed + (ulong)options.Seeds - 1}), each race in a fresh program whose store is that of a player who has opened the game once and finished the guided first race (two boost and two slow-motion tokens, no revive token, mount 1). Made by `dotnet run --project tools/balance -c Release -- --write docs/balance.md` in {took.TotalSeconds:0} s.");
         Line(md, "");
         Line(md, "## The autopilot across the game");
         Line(md, "");
-        Line(md, "| scene | win rate | mean place | mean time (s) | failures | margin at the line (s) | mean laps |");
-        Line(md, "|---|---:|---:|---:|---|---:|---:|");
+        Line(md, "| scene | win rate | mean place | mean time (s) | failures | margin at the line (s) | mean laps | novice's win rate |");
+        Line(md, "|---|---:|---:|---:|---|---:|---:|---:|");
         foreach (TrialRow row in rows)
         {
             if (row.Style == PilotStyle.Full)
             {
-                Line(md, $"| {row.Label} | {Percent(row.WinRate)} | {row.MeanPlace:0.00} | {row.MeanSeconds:0.0} | {row.Failures} | {Margin(row)} | {row.MeanLaps:0.0} |");
+                TrialRow? novice = rows.FirstOrDefault(r => r.Label == row.Label && r.Style == PilotStyle.Novice);
+                string noviceRate = novice is null ? "—" : Percent(novice.WinRate);
+                Line(md, $"| {row.Label} | {Percent(row.WinRate)} | {row.MeanPlace:0.00} | {row.MeanSeconds:0.0} | {row.Failures} | {Margin(row)} | {row.MeanLaps:0.0} | {noviceRate} |");
             }
         }
 
@@ -49,6 +51,7 @@ internal static class BalanceTable
     {
         PilotStyle.Full => "autopilot",
         PilotStyle.Idle => "idle",
+        PilotStyle.Novice => "novice",
         _ => "hurdles only",
     };
 

@@ -4,7 +4,7 @@ using Furlong.Game.Autopilot;
 using Furlong.Game.Autopilot.Trials;
 using Furlong.Game.Common;
 
-// Runs every race scene for a number of seeds with the autopilot and the two baselines, one
+// Runs every race scene for a number of seeds with the autopilot, the novice and the two baselines, one
 // program per race, races side by side, and prints the table (and writes it with --write).
 BalanceOptions options;
 try
@@ -25,11 +25,16 @@ foreach (string scene in scenes)
     if (scene == SceneNames.Level1)
     {
         jobs.Add(("Level1, the guided first race", scene, PilotStyle.Full, true));
+        if (!options.AutopilotOnly)
+        {
+            jobs.Add(("Level1, the guided first race", scene, PilotStyle.Novice, true));
+        }
     }
 
     jobs.Add((scene, scene, PilotStyle.Full, false));
     if (!options.AutopilotOnly)
     {
+        jobs.Add((scene, scene, PilotStyle.Novice, false));
         jobs.Add((scene, scene, PilotStyle.Idle, false));
         jobs.Add((scene, scene, PilotStyle.HurdlesOnly, false));
     }

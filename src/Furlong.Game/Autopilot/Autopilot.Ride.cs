@@ -53,12 +53,15 @@ public sealed partial class Autopilot
 
     // How early this rider's next jump comes: the right moment give or take a spread, never so
     // far off that it could not be meant for the obstacle ahead.
-    private float NextJumpLead()
+    private float NextJumpLead() =>
+        RiderSense.JumpLeadSeconds + Math.Clamp(Normal() * RiderSense.JumpTimingSpread, -0.15f, 0.15f);
+
+    // A standard normal draw from the rider's generator.
+    private float Normal()
     {
         float u1 = MathF.Max(_hand.NextFloatInclusive(), 1e-6f);
         float u2 = _hand.NextFloatInclusive();
-        float normal = MathF.Sqrt(-2f * MathF.Log(u1)) * MathF.Cos(2f * MathF.PI * u2);
-        return RiderSense.JumpLeadSeconds + Math.Clamp(normal * RiderSense.JumpTimingSpread, -0.15f, 0.15f);
+        return MathF.Sqrt(-2f * MathF.Log(u1)) * MathF.Cos(2f * MathF.PI * u2);
     }
 
     // The better of the lanes either side for a guided sideways swipe.
@@ -86,6 +89,12 @@ public sealed partial class Autopilot
         if (held)
         {
             LiftPush();
+            return;
+        }
+
+        if (Style == PilotStyle.Novice)
+        {
+            RideAsNovice();
             return;
         }
 

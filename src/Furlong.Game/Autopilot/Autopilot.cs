@@ -140,6 +140,7 @@ public sealed partial class Autopilot : IInputSource
         _jumpLead = NextJumpLead();
         Jumps = 0;
         LaneMoves = 0;
+        ResetNovice();
     }
 
     private void LiftPush()

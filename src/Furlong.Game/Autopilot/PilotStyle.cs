@@ -11,4 +11,10 @@ public enum PilotStyle
 
     /// <summary>Stays in its lane and only jumps at hurdles.</summary>
     HurdlesOnly,
+
+    /// <summary>
+    /// A new player: holds the push from the start and never plans the bar, reacts to what is
+    /// ahead in its lane a human moment late, misses some of it, and ignores pick-ups.
+    /// </summary>
+    Novice,
 }

@@ -20,7 +20,7 @@ public static class Level1Scene
         Laps = 2,
         FinishLineRow = 1,
         OpponentSpeeds = [47f, 49.6f],
-        StaminaDrain = 0.003f,
+        StaminaDrain = 0.0021f,
         PickUps = PickUpLayout.Level1,
         RandomHurdles = [new(33, Lanes.Left), new(66, Lanes.Right), new(97, Lanes.Left)],
         BarrelGroups = [new(78, Lanes.Right)],
