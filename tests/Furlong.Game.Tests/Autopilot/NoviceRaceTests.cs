@@ -1,9 +1,9 @@
-using Furlong.Game.autopilot;
-using Furlong.Game.autopilot.trials;
-using Furlong.Game.common;
-using Furlong.Game.scenes.level;
+using Furlong.Game.Autopilot;
+using Furlong.Game.Autopilot.Trials;
+using Furlong.Game.Common;
+using Furlong.Game.Scenes.Level;
 
-namespace Furlong.Game.Tests.autopilot;
+namespace Furlong.Game.Tests.Autopilot;
 
 /// <summary>The new player the first race is tuned for: it holds the push all race and still wins.</summary>
 public sealed class NoviceRaceTests

@@ -6,7 +6,7 @@ namespace Furlong.Game.Scenes.Level;
 public static class RacePalette
 {
     public static readonly Color Backdrop = new(0.05f, 0.06f, 0.09f, 0.72f);
-    public static readonly Color Card = Color.FromHex(0x1E2A3A, 0.94f);
+    public static readonly Color Card = Color.FromHex(0x1E2A3A);
     public static readonly Color BarBack = new(0f, 0f, 0f, 0.55f);
     public static readonly Color Stamina = Color.FromHex(0x46C35A);
     public static readonly Color Title = Color.FromHex(0xFFE08A);

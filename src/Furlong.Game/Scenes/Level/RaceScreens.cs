@@ -15,6 +15,8 @@ namespace Furlong.Game.Scenes.Level;
 public sealed class RaceScreens
 {
     private static readonly Vector2 s_buttonSize = new(420, 110);
+    private static readonly Color ShopToken = Color.FromHex(0xB05CFF);
+    private static readonly Color ShopBuy = Color.FromHex(0x46C35A);
 
     private RaceScreens()
     {
@@ -119,10 +121,33 @@ public sealed class RaceScreens
         var holder = new GameObject("InAppScreen", canvas);
         holder.AddComponent<RectTransform>().Stretch();
         Image dim = UiBuilder.Blocker(holder.Transform, "InAppPanel", RacePalette.Backdrop);
-        Image card = UiBuilder.Panel(dim.Transform, "Card", UiPlace.Centered(900, 620), RacePalette.Card, 36f);
-        UiBuilder.Text(card.Transform, "Title", "SHOP", 76, UiPlace.At(Anchors.Top, new Vector2(0, -40), new Vector2(860, 110)), color: RacePalette.Title, bold: true);
-        UiBuilder.Text(card.Transform, "Note", "Boosts, slow motion and revives\nare picked up on the track.", 40, UiPlace.Centered(800, 200, 0, 40));
-        UiBuilder.Button(card.Transform, "CloseButton", "BACK TO THE RACE", UiPlace.At(Anchors.Bottom, new Vector2(0, 60), new Vector2(520, 110)), gm, nameof(Game_Manager_CS.ShowPlayScreenObjects));
+        Image card = UiBuilder.Panel(dim.Transform, "Card", UiPlace.Centered(900, 820), RacePalette.Card, 36f);
+        Transform c = card.Transform;
+        UiBuilder.Text(c, "Title", "SHOP", 76, UiPlace.At(Anchors.Top, new Vector2(0, -40), new Vector2(860, 110)), color: RacePalette.Title, bold: true);
+        InRaceShop shop = dim.GameObject.AddComponent<InRaceShop>();
+
+        // The offer: the token, what it does, what it costs and how many are held.
+        UiBuilder.Icon(c, "TokenIcon", UiPlace.Centered(110, 110, -330, 180), UiIcon.Diamond, ShopToken);
+        Text offer = UiBuilder.Text(c, "Offer", "REVIVE TOKEN", 50, UiPlace.Centered(560, 64, -10, 205), bold: true);
+        offer.Alignment = TextAnchor.MiddleLeft;
+        Text what = UiBuilder.Text(c, "OfferNote", "brings a destroyed horse back into the race", 28, UiPlace.Centered(560, 44, -10, 150), color: RacePalette.Hint.WithAlpha(0.8f));
+        what.Alignment = TextAnchor.MiddleLeft;
+        UiBuilder.Icon(c, "PriceIcon", UiPlace.Centered(50, 50, 300, 205), UiIcon.Coin, RacePalette.Title);
+        UiBuilder.Text(c, "Price", InRaceShop.PriceText, 48, UiPlace.Centered(120, 64, 375, 205), color: RacePalette.Title, bold: true);
+        UiBuilder.Text(c, "HeldLabel", "HELD", 30, UiPlace.Centered(100, 44, 345, 150), color: RacePalette.Hint.WithAlpha(0.8f));
+        shop.TokensText = UiBuilder.Text(c, "Held", "0", 36, UiPlace.Centered(80, 44, 400, 150), bold: true);
+
+        // The cash readout: the race's cash, then the bank.
+        UiBuilder.Icon(c, "RaceCashIcon", UiPlace.Centered(50, 50, -330, 60), UiIcon.Coin, RacePalette.Title);
+        UiBuilder.Text(c, "RaceCashLabel", "RACE CASH", 34, UiPlace.Centered(240, 50, -170, 60)).Alignment = TextAnchor.MiddleLeft;
+        shop.RaceCashText = UiBuilder.Text(c, "RaceCash", "0", 40, UiPlace.Centered(160, 50, 10, 60), bold: true);
+        UiBuilder.Text(c, "BankLabel", "BANK", 34, UiPlace.Centered(120, 50, 150, 60)).Alignment = TextAnchor.MiddleLeft;
+        shop.BankText = UiBuilder.Text(c, "Bank", "0", 40, UiPlace.Centered(180, 50, 320, 60), bold: true);
+
+        UiBuilder.Button(c, "BuyReviveButton", "BUY A TOKEN", UiPlace.Centered(460, 110, 0, -50), shop, nameof(InRaceShop.BuyReviveToken), ShopBuy);
+        shop.StatusText = UiBuilder.Text(c, "Status", "", 32, UiPlace.Centered(820, 50, 0, -135), color: RacePalette.Title);
+        UiBuilder.Text(c, "Note", "Boosts, slow motion and revives\nare picked up on the track.", 30, UiPlace.Centered(800, 80, 0, -205), color: RacePalette.Hint.WithAlpha(0.7f));
+        UiBuilder.Button(c, "CloseButton", "BACK TO THE RACE", UiPlace.At(Anchors.Bottom, new Vector2(0, 50), new Vector2(520, 110)), gm, nameof(Game_Manager_CS.ShowPlayScreenObjects));
         dim.GameObject.SetActive(false);
         InAppScreenPanel follower = holder.AddComponent<InAppScreenPanel>();
         follower.GMCS = gm;

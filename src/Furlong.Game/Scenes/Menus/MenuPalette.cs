@@ -8,7 +8,7 @@ public static class MenuPalette
     public static readonly Color Screen = Color.FromHex(0x14202E);
     public static readonly Color ScreenGlow = Color.FromHex(0x1D3147);
     public static readonly Color Dim = new(0.03f, 0.05f, 0.08f, 0.72f);
-    public static readonly Color Card = Color.FromHex(0x1E2A3A, 0.94f);
+    public static readonly Color Card = Color.FromHex(0x1E2A3A);
     public static readonly Color CardLight = Color.FromHex(0x2A3B52, 0.96f);
     public static readonly Color Band = Color.FromHex(0x0E1721, 0.78f);
     public static readonly Color Title = Color.FromHex(0xFFE08A);
