@@ -12,14 +12,15 @@ public sealed partial class Autopilot
     private readonly float[] _decided = new float[NoviceMemory];
     private int _decidedCount;
     private float _runnerUnseenUntil;
-    private SwipeDirection? _noviceSwipe;
+    private bool _noviceSwipes;
+    private SwipeDirection _noviceSwipe;
     private float _noviceSwipeAt;
 
     private void ResetNovice()
     {
         _decidedCount = 0;
         _runnerUnseenUntil = 0f;
-        _noviceSwipe = null;
+        _noviceSwipes = false;
     }
 
     private void RideAsNovice()
@@ -30,13 +31,13 @@ public sealed partial class Autopilot
             _gestures.PushDown();
         }
 
-        if (_noviceSwipe is { } swipe)
+        if (_noviceSwipes)
         {
             if (_clock >= _noviceSwipeAt && _gestures.IsIdle)
             {
-                _gestures.Swipe(swipe);
-                _noviceSwipe = null;
-                if (swipe == SwipeDirection.Up)
+                _gestures.Swipe(_noviceSwipe);
+                _noviceSwipes = false;
+                if (_noviceSwipe == SwipeDirection.Up)
                 {
                     Jumps++;
                 }
@@ -114,6 +115,7 @@ public sealed partial class Autopilot
         if (side != _seen.Lane)
         {
             _noviceSwipe = side > _seen.Lane ? SwipeDirection.Right : SwipeDirection.Left;
+            _noviceSwipes = true;
             _noviceSwipeAt = _clock + reaction;
         }
         else if (seen.Kind != SeenKind.Runner)
@@ -121,6 +123,7 @@ public sealed partial class Autopilot
             // Jumped by eye: meant for the right moment, but never sooner than the hand can follow.
             float lead = RiderSense.JumpLeadSeconds + (Normal() * NoviceSense.JumpTimingSpread);
             _noviceSwipe = SwipeDirection.Up;
+            _noviceSwipes = true;
             _noviceSwipeAt = _clock + MathF.Max(reaction, soonest - lead);
         }
     }

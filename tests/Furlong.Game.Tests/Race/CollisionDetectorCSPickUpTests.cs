@@ -2,7 +2,9 @@ using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Core;
 using Furlong.Engine.UI;
+using Furlong.Engine.Rendering;
 using Furlong.Game.Common;
+using Furlong.Game.Fx;
 using Furlong.Game.Race.Contacts;
 using Furlong.Game.Scenes.Parts;
 
@@ -89,6 +91,41 @@ public sealed class CollisionDetectorCSPickUpTests
         d.Scene.Seconds(0.15);
         Assert.True(_pickUp == null);
         Assert.Equal(90, Prefs.GetInt(PrefKeys.CURRENT_CASH));
+    }
+
+    [Fact]
+    public void A_collected_coin_shrinks_and_fades_as_it_rises_with_a_sparkle_and_leaves_the_other_coins_alone()
+    {
+        using DetectorScene d = Scene(Tags.CashPickUp);
+        GameObject other = GameObject.Instantiate(_pickUp, new Vector3(0f, 1.2f, PickUpZ + 200f), Quaternion.Identity);
+        Transform look = _pickUp.Transform.Find("Coin")!;
+        Material shared = look.GameObject.GetComponent<MeshRenderer>()!.Material!;
+        Vector3 size = look.LocalScale;
+        Transform sparkle = _pickUp.Transform.Find("Sparkle0")!;
+        Assert.False(sparkle.GameObject.ActiveSelf, "a coin on the track sparkles");
+
+        Touch(d);
+        d.Scene.Frames(2);
+        Material own = look.GameObject.GetComponent<MeshRenderer>()!.Material!;
+        Assert.NotSame(shared, own);
+        Assert.True(sparkle.GameObject.ActiveSelf && sparkle.LocalPosition.Length() > 0f, "no sparkle when the coin was taken");
+        float height = _pickUp.Transform.Position.Y;
+        float half = look.LocalScale.X;
+        d.Scene.Seconds(CoinCollectFade.ShrinkSeconds / 2f);
+        Assert.True(look.LocalScale.X < half && look.LocalScale.X > 0f, $"half way the coin is {look.LocalScale.X} of {size.X}");
+        Assert.True(own.Color.A < 0.75f && own.Color.A > 0f, $"half way the coin's alpha is {own.Color.A}");
+        Assert.True(_pickUp.Transform.Position.Y - height >= 2f * 60f * CoinCollectFade.ShrinkSeconds / 2f * 0.9f, "the coin stopped rising by its amount a frame");
+
+        d.Scene.Seconds(CoinCollectFade.ShrinkSeconds);
+        Assert.Equal(Vector3.Zero, look.LocalScale);
+        Assert.Equal(0f, own.Color.A);
+        Assert.False(sparkle.GameObject.ActiveSelf, "the sparkle outlived the coin");
+
+        // The coin further on shares the track's coin material, untouched.
+        Transform otherLook = other.Transform.Find("Coin")!;
+        Assert.Same(shared, otherLook.GameObject.GetComponent<MeshRenderer>()!.Material);
+        Assert.Equal(1f, shared.Color.A);
+        Assert.Equal(size, otherLook.LocalScale);
     }
 
     [Fact]

@@ -119,15 +119,39 @@ internal static unsafe class IconPainter
                 p.Triangle(0.23f, 0.08f, 0.88f, 0.3f, 0.23f, 0.52f);
                 break;
             case UiIcon.Hand:
-                p.RoundBox(0.4f, 0.04f, 0.16f, 0.56f, 0.5f);
-                p.RoundBox(0.26f, 0.42f, 0.54f, 0.5f, 0.3f);
-                p.RoundBox(0.14f, 0.46f, 0.16f, 0.26f, 0.5f);
+                PointingHand(p);
                 break;
             case UiIcon.Refresh:
                 p.Arc(0.5f, 0.52f, 0.26f, 0.38f, -60f, 230f);
                 p.Triangle(0.62f, 0.02f, 0.94f, 0.26f, 0.6f, 0.4f);
                 break;
         }
+    }
+
+    // A hand pointing up with its index finger, left of centre, the three other fingers curled
+    // beside it as knuckles, the thumb out to the left, a dark outline round the whole and a tap
+    // ripple either side of the fingertip: it cannot be read as any other gesture.
+    private static void PointingHand(Painter p)
+    {
+        HandShape(p.Outline(), 0.035f);
+        HandShape(p, 0f);
+        Painter crease = p.Shade(0.72f);
+        crease.Line(0.475f, 0.47f, 0.475f, 0.6f, 0.025f);
+        crease.Line(0.605f, 0.5f, 0.605f, 0.62f, 0.025f);
+        crease.Line(0.725f, 0.54f, 0.725f, 0.64f, 0.025f);
+        crease.Line(0.3f, 0.66f, 0.38f, 0.76f, 0.025f);
+        p.Arc(0.385f, 0.13f, 0.15f, 0.19f, 140f, 200f);
+        p.Arc(0.385f, 0.13f, 0.15f, 0.19f, -20f, 40f);
+    }
+
+    private static void HandShape(Painter p, float g)
+    {
+        p.RoundBox(0.3f - g, 0.05f - g, 0.17f + (2f * g), 0.56f + (2f * g), 0.9f);
+        p.RoundBox(0.47f - g, 0.4f - g, 0.14f + (2f * g), 0.24f + (2f * g), 0.8f);
+        p.RoundBox(0.6f - g, 0.44f - g, 0.13f + (2f * g), 0.22f + (2f * g), 0.8f);
+        p.RoundBox(0.72f - g, 0.49f - g, 0.12f + (2f * g), 0.19f + (2f * g), 0.8f);
+        p.RoundBox(0.27f - g, 0.52f - g, 0.57f + (2f * g), 0.42f + (2f * g), 0.45f);
+        p.Line(0.33f, 0.74f, 0.12f, 0.5f, 0.15f + (2f * g));
     }
 
     private static void Speaker(Painter p)
@@ -151,6 +175,9 @@ internal static unsafe class IconPainter
             _color = color;
             _scratch = scratch;
         }
+
+        /// <summary>The same painter in a near-black of the same opacity, for outlines.</summary>
+        public Painter Outline() => new(_origin, _side, new Color((byte)18, (byte)22, (byte)30, _color.A), _scratch);
 
         /// <summary>The same painter in a darker (below 1) or lighter (above 1) shade.</summary>
         public Painter Shade(float k) => new(_origin, _side, new Color(
