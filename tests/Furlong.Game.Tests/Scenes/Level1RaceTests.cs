@@ -26,15 +26,16 @@ public class Level1RaceTests
     [InlineData(0f, 0f, true, Result.Beaten)]
     [InlineData(10f, 60f, true, Result.Won)]
     [InlineData(10f, 80f, true, Result.Won)]
-    [InlineData(10f, 200f, false, Result.Tired)]
-    public void A_race_is_lost_idle_won_by_pushing_well_and_lost_by_pushing_too_long(float pushFrom, float pushTo, bool pickUps, Result expected)
+    [InlineData(10f, 200f, false, Result.Won)]
+    public void A_race_is_lost_idle_and_won_by_pushing_even_when_the_push_is_held_all_race(float pushFrom, float pushTo, bool pickUps, Result expected)
     {
         using var test = new RaceTestHost();
         Prefs.SetInt(PrefKeys.tutorial, TutorialSteps.NoStepPending);
         SceneCatalog.Register(test.Host.Scenes);
         test.Host.Scenes.LoadNow(SceneNames.Level1);
 
-        // Without the lap's stamina pick-ups a push held all race runs the bar dry.
+        // The first race is a new player's, who holds the push from the start: held all race,
+        // without one stamina pick-up, the bar still lasts to the line.
         Furlong.Engine.Core.GameObject.FindObjectOfType<Furlong.Game.Placement.PickUpsManagerBase>()!.Enabled = pickUps;
 
         bool pushing = false;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Furlong.Engine.Core;
 using Furlong.Engine.UI;
-using Furlong.Game.Race.Hud;
 using Furlong.Game.Race;
+using Furlong.Game.Race.Hud;
 using Furlong.Game.Race.Player;
 
 namespace Furlong.Game.Scenes.Level;
@@ -16,6 +16,9 @@ public sealed class RaceHud
 {
     /// <summary>The push area in screen fractions: left, bottom, right, top.</summary>
     public static readonly Vector4 PushAreaFractions = new(0.2f, 0f, 0.56f, 0.2f);
+
+    /// <summary>Where the push area's panel is drawn, inside the area's lower part: left, bottom, right, top.</summary>
+    public static readonly Vector4 PanelFractions = new(0.25f, 0f, 0.51f, 0.12f);
 
     private RaceHud()
     {
@@ -54,12 +57,15 @@ public sealed class RaceHud
         UiBuilder.IconButton(play.Transform, "PauseButton", UiIcon.Pause, UiPlace.At(Anchors.TopRight, new Vector2(-40, -30), new Vector2(110, 110)), gm, nameof(Game_Manager_CS.ShowPauseScreenObjects));
         UiBuilder.IconButton(play.Transform, "InAppButton", UiIcon.Cart, UiPlace.At(Anchors.TopRight, new Vector2(-170, -30), new Vector2(110, 110)), gm, nameof(Game_Manager_CS.OpenInAppInGamePlay), RacePalette.SecondaryButton);
 
-        Vector4 f = PushAreaFractions;
-        Image push = UiBuilder.Panel(play.Transform, "PushArea", UiPlace.Span(new Vector2(f.X, f.Y), new Vector2(f.Z, f.W), new Vector2(8, 8), new Vector2(-8, -8)), RacePalette.PushArea, 30f);
+        // The panel marks the push area low and small, so the horse's legs stay in sight above it;
+        // a press anywhere in the area pushes, the panel only says where.
+        Vector4 f = PanelFractions;
+        Image push = UiBuilder.Panel(play.Transform, "PushArea", UiPlace.Span(new Vector2(f.X, f.Y), new Vector2(f.Z, f.W), new Vector2(0, 10), new Vector2(0, 0)), RacePalette.PushArea, 24f);
         push.RaycastTarget = false;
-        UiBuilder.Icon(push.Transform, "PushIcon", UiPlace.At(Anchors.Left, new Vector2(40, 0), new Vector2(110, 110)), UiIcon.Bolt, RacePalette.Title);
-        UiBuilder.Text(push.Transform, "PushLabel", "HOLD TO PUSH", 44, UiPlace.Stretch(160, 0, 20, 0), TextAnchor.MiddleLeft, bold: true);
-        ControlHint.Add(push.Transform, ControlHintKind.PushArea, UiPlace.At(Anchors.Bottom, new Vector2(80, 14), new Vector2(520, 40)), 28);
+        Image pushIcon = UiBuilder.Icon(push.Transform, "PushIcon", UiPlace.At(Anchors.Left, new Vector2(24, 0), new Vector2(70, 70)), UiIcon.Bolt, RacePalette.Title);
+        Text pushLabel = UiBuilder.Text(push.Transform, "PushLabel", "HOLD TO PUSH", 34, UiPlace.Stretch(110, 44, 16, 6), TextAnchor.MiddleLeft, bold: true);
+        Text pushKeys = ControlHint.Add(push.Transform, ControlHintKind.PushArea, UiPlace.At(Anchors.Bottom, new Vector2(47, 8), new Vector2(380, 36)), 26);
+        push.GameObject.AddComponent<PushAreaFade>().Graphics = [push, pushIcon, pushLabel, pushKeys];
 
         return new RaceHud
         {
