@@ -78,40 +78,48 @@ public class CoinCollectFade : Behaviour
         }
     }
 
-    // The coin's material is shared with every coin on the track: the fading one gets its own.
+    // The coin's material is shared with every coin on the track, so the fading one needs its own.
+    // Each copy makes its two materials when it is placed (placing a lap's items allocates
+    // anyway) and wears them only once collected, so coins on the track still share theirs and
+    // taking one allocates nothing.
+    protected override void OnCloned(Component original)
+    {
+        _coinMaterial = OwnCopy(CoinLook);
+        _sparkleMaterial = Sparkles.Length > 0 ? OwnCopy(Sparkles[0]) : null;
+    }
+
     private void Begin()
     {
         _age = 0f;
         if (CoinLook is not null)
         {
             _coinScale = CoinLook.LocalScale;
-            _coinMaterial = OwnMaterial(CoinLook.GameObject.GetComponent<MeshRenderer>());
+            _coinMaterial ??= OwnCopy(CoinLook);
+            Wear(CoinLook, _coinMaterial);
             _coinColour = _coinMaterial?.Color ?? Color.White;
+        }
+
+        if (Sparkles.Length > 0)
+        {
+            _sparkleMaterial ??= OwnCopy(Sparkles[0]);
+            _sparkleColour = _sparkleMaterial?.Color ?? Color.White;
         }
 
         for (int i = 0; i < Sparkles.Length; i++)
         {
-            MeshRenderer? renderer = Sparkles[i].GameObject.GetComponent<MeshRenderer>();
-            if (renderer?.Material is { } shared)
-            {
-                _sparkleMaterial ??= new Material(shared) { Transparent = true };
-                _sparkleColour = shared.Color;
-                renderer.Material = _sparkleMaterial;
-            }
-
+            Wear(Sparkles[i], _sparkleMaterial);
             Sparkles[i].GameObject.SetActive(true);
         }
     }
 
-    private static Material? OwnMaterial(MeshRenderer? renderer)
-    {
-        if (renderer?.Material is not { } shared)
-        {
-            return null;
-        }
+    private static Material? OwnCopy(Transform? look) =>
+        look?.GameObject.GetComponent<MeshRenderer>()?.Material is { } shared ? new Material(shared) { Transparent = true } : null;
 
-        var own = new Material(shared) { Transparent = true };
-        renderer.Material = own;
-        return own;
+    private static void Wear(Transform look, Material? material)
+    {
+        if (material is not null && look.GameObject.GetComponent<MeshRenderer>() is { } renderer)
+        {
+            renderer.Material = material;
+        }
     }
 }
