@@ -54,6 +54,27 @@ public class HighContrastHudTests
         Assert.Equal(outlineBefore, lap.OutlineWidth);
     }
 
+    // The readouts and the health bar are added to the play screen after the HUD itself.
+    [Theory]
+    [InlineData("PlayScreenObjects/HealthLabel")]
+    [InlineData("PlayScreenObjects/HealthText")]
+    [InlineData("PlayScreenObjects/PositionText")]
+    [InlineData("PlayScreenObjects/SpeedLabel")]
+    public void Texts_added_to_the_play_screen_later_switch_too(string path)
+    {
+        using var test = new RaceTestHost();
+        Prefs.SetInt(PrefKeys.tutorial, TutorialSteps.NoStepPending);
+        SceneCatalog.Register(test.Host.Scenes);
+        test.Host.Scenes.LoadNow(SceneNames.Level1);
+        test.Frames(5);
+        Text text = Part<Text>(path);
+
+        test.Host.Settings.HighContrastHud = true;
+        test.Frames(1);
+        Assert.Equal(Color.Black, text.OutlineColor);
+        Assert.True(text.OutlineWidth >= HighContrastHud.OutlineWidth, $"{path}: thin outline {text.OutlineWidth}");
+    }
+
     [Theory]
     [InlineData(0.27f, 0.76f, 0.35f, 0f, 1f, 0.16f)]
     [InlineData(0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f)]

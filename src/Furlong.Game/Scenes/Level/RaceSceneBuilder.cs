@@ -50,7 +50,6 @@ public static class RaceSceneBuilder
         GameObject canvas = UiBuilder.Canvas("RaceCanvas");
         RaceHud hud = RaceHud.Build(canvas.Transform, gm, options);
         GuidanceHints.Build(canvas.Transform, gm);
-        HighContrastHud.Attach(canvas, hud.PlayScreen, gm.swipLeftRight, gm.swipUp, gm.push_hand, gm.tutorial_complete);
         RaceEffects effects = RaceEffects.Build(canvas.Transform);
         RaceCountdown? countdown = options.Opening == RaceOpening.Countdown ? RaceCaptions.Countdown(canvas.Transform) : null;
         if (countdown is not null)
@@ -108,6 +107,10 @@ public static class RaceSceneBuilder
         TokenIcons tokens = TokenIcons.Build(hud.PlayScreen.Transform, gm, nameof(Game_Manager_CS.OpenInAppInGamePlay));
 
         RaceReadouts readouts = RaceReadouts.Build(hud.PlayScreen, controllerObject, player, lapCounter, field, contacts);
+
+        // Taken once the play screen is complete: the health bar, its label and the readouts are
+        // added to it after the HUD itself.
+        HighContrastHud.Attach(canvas, hud.PlayScreen, gm.swipLeftRight, gm.swipUp, gm.push_hand, gm.tutorial_complete);
         ResultPanels.Build(screens, player);
         ResultPanels.AddStory(screens, controllerObject, player, field.Runners, options);
         TrackContent track = TrackContent.Build(options, path, player.Follower, lapCounter);

@@ -14,6 +14,9 @@ namespace Furlong.Game.Scenes.Level;
 /// </summary>
 public sealed class RaceScreens
 {
+    /// <summary>Height of the pause card: the other cards' 860 and room for the key line below a fourth button.</summary>
+    public const float PauseCardHeight = 1000f;
+
     private static readonly Vector2 s_buttonSize = new(420, 110);
     private static readonly Color ShopToken = Color.FromHex(0xB05CFF);
     private static readonly Color ShopBuy = Color.FromHex(0x46C35A);
@@ -44,7 +47,10 @@ public sealed class RaceScreens
         Button(pause, "ResumeButton", "RESUME", 0, gm, nameof(Game_Manager_CS.ShowPlayScreenObjects));
         Button(pause, "RestartButton", "RESTART", 1, gm, nameof(Game_Manager_CS.restart_level));
         Button(pause, "MenuButton", "MENU", 2, gm, nameof(Game_Manager_CS.LoadMenuScene));
-        ControlHint.Add(pause.Find("Card")!, ControlHintKind.Race, UiPlace.At(Anchors.Bottom, new Vector2(0, 70), new Vector2(840, 110)), 30);
+        // The pause card is taller than the others: under its buttons come SETTINGS (added for
+        // the desktop) and the key line, which must not sit under it.
+        pause.Find("Card")!.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(900, PauseCardHeight);
+        ControlHint.Add(pause.Find("Card")!, ControlHintKind.Race, UiPlace.At(Anchors.Bottom, new Vector2(0, 36), new Vector2(840, 110)), 30);
 
         // A knockout's level buttons go back to the knockout cards; the selection screen opens on
         // the card of the level just unlocked.

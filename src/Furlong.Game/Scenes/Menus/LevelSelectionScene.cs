@@ -121,8 +121,9 @@ public static class LevelSelectionScene
     {
         Image cover = UiBuilder.Panel(card.Transform, "LockObject", UiPlace.Fill, MenuPalette.Lock, 36f);
         cover.RaycastTarget = true;
-        UiBuilder.Icon(cover.Transform, "LockIcon", UiPlace.Centered(170, 170, 0, 40), UiIcon.Lock, MenuPalette.Title);
-        UiBuilder.Text(cover.Transform, "Unlock", line.ToUpperInvariant(), 44, UiPlace.Centered(760, 80, 0, -110), color: MenuPalette.Title, bold: true);
+        // Icon and line stand clear above the card's goal, which shows dimly through the cover.
+        UiBuilder.Icon(cover.Transform, "LockIcon", UiPlace.Centered(140, 140, 0, 55), UiIcon.Lock, MenuPalette.Title);
+        UiBuilder.Text(cover.Transform, "Unlock", line.ToUpperInvariant(), 44, UiPlace.Centered(760, 70, 0, -55), color: MenuPalette.Title, bold: true);
         LevelButtonLockUIManager lockManager = card.GameObject.AddComponent<LevelButtonLockUIManager>();
         lockManager.LockObject = cover.GameObject;
         lockManager.PrefString = key;

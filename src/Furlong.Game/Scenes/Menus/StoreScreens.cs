@@ -9,6 +9,15 @@ namespace Furlong.Game.Scenes.Menus;
 /// <summary>The store's screen: title, cash, stats, arrows, price labels, buy and ride, the prize and its panel, the short-cash notice and the loading overlays.</summary>
 internal static class StoreScreens
 {
+    /// <summary>
+    /// The arrows sit low, level with the bottom buttons: on a narrow window (4:3) the horse fills
+    /// the right of the screen at mid height, and an arrow there would sit on it.
+    /// </summary>
+    public const float ArrowsY = -400f;
+
+    /// <summary>The short-cash notice's centre: its lower edge clears the price plate's top.</summary>
+    public const float NoticeY = -150f;
+
     public static void Build(Transform canvas, StoreManager store)
     {
         string click = nameof(StoreManager.PlayButtonClickSound);
@@ -34,9 +43,9 @@ internal static class StoreScreens
         store.Bike5LockText = PriceLabel(canvas, 5);
         store.Bike6LockText = PriceLabel(canvas, 6);
 
-        UiBuilder.IconButton(canvas, "LeftArrow", UiIcon.ArrowLeft, UiPlace.Centered(150, 150, -140, 0), store, nameof(StoreManager.OnLeftButtonClicked))
+        UiBuilder.IconButton(canvas, "LeftArrow", UiIcon.ArrowLeft, UiPlace.Centered(150, 150, -140, ArrowsY), store, nameof(StoreManager.OnLeftButtonClicked))
             .WithClick(store, nameof(StoreManager.PlaySimpleButtonClickSound));
-        UiBuilder.IconButton(canvas, "RightArrow", UiIcon.ArrowRight, UiPlace.Centered(150, 150, 800, 0), store, nameof(StoreManager.OnRightButtonClicked))
+        UiBuilder.IconButton(canvas, "RightArrow", UiIcon.ArrowRight, UiPlace.Centered(150, 150, 800, ArrowsY), store, nameof(StoreManager.OnRightButtonClicked))
             .WithClick(store, nameof(StoreManager.PlaySimpleButtonClickSound));
 
         store.PurchaseButton = MenuKit.Button(canvas, "PurchaseButton", "BUY", Bottom(), store, nameof(StoreManager.OnPurchaseButtonClick), MenuPalette.Main, UiIcon.Coin)
@@ -51,7 +60,8 @@ internal static class StoreScreens
         store.prizeButton = prize.GameObject;
         store.RewardedVideoObjects = PrizePanel(canvas, store, click);
 
-        Image notice = MenuKit.Notice(canvas, "InsuffTextObj", "Not enough cash yet: win races to earn more!", -250);
+        // Above the price plate, never over it: the price is what the player is reading then.
+        Image notice = MenuKit.Notice(canvas, "InsuffTextObj", "Not enough cash yet: win races to earn more!", NoticeY);
         insufCashCon fade = notice.GameObject.AddComponent<insufCashCon>();
         fade.MyImage = notice;
         fade.MyColor2 = notice.Color;
