@@ -67,6 +67,18 @@ public sealed class Canvas : Behaviour
         return fit * Math.Clamp(wanted, 1f, Math.Max(1f, room));
     }
 
+    /// <summary>
+    /// How much the player's UI scale enlarges this canvas in a window of this size: 1 when it
+    /// does not apply or the window has no room to spare, up to the setting (2 at 200 %).
+    /// </summary>
+    public float UiScaleFor(int widthPx, int heightPx)
+    {
+        float fit = ScaleMode == CanvasScaleMode.Expand
+            ? ExpandFactor(widthPx, heightPx, ReferenceWidth, ReferenceHeight)
+            : ScaleFactor(widthPx, heightPx, ReferenceWidth, ReferenceHeight, _match);
+        return ScaleFactorFor(widthPx, heightPx) / fit;
+    }
+
     /// <summary>The canvas size in canvas units for a window of this size.</summary>
     public System.Numerics.Vector2 SizeFor(int widthPx, int heightPx)
     {

@@ -48,7 +48,9 @@ public sealed partial class UiSystem
 
     private void ProcessNavigation(InputState input)
     {
-        if (_focused is not null && (!_focused.IsInteractableNow || !_focused.Navigable))
+        // A control that another screen now covers (a loading overlay, a panel opened over it)
+        // loses the focus, so its ring is never drawn over the screen in front.
+        if (_focused is not null && (!_focused.IsInteractableNow || !_focused.Navigable || !TopMostAtItsCentre(_focused)))
         {
             SetFocus(null);
         }
@@ -143,6 +145,12 @@ public sealed partial class UiSystem
         {
             control.IsFocused = true;
         }
+    }
+
+    private bool TopMostAtItsCentre(Selectable control)
+    {
+        Vector2 centre = PixelRectOf(control).Center;
+        return ReferenceEquals(SelectableOf(HitTest(centre)), control);
     }
 
     private int Wrap(int index) => ((index % _entryCount) + _entryCount) % _entryCount;

@@ -49,6 +49,35 @@ public sealed class FocusNavigationTests
         Assert.True(f.Ui.FocusVisible, name);
     }
 
+    // A loading overlay or a panel opened over the screen: the control under it keeps nothing of
+    // the focus, so no ring is drawn on the screen in front, and the next press starts on it.
+    [Theory]
+    [InlineData("a full-screen overlay", true)]
+    [InlineData("a card over the focused button only", false)]
+    public void A_focused_control_that_another_screen_covers_loses_the_focus(string cover, bool fullScreen)
+    {
+        var keys = new KeyFeed();
+        GameObject? overlay = null;
+        using UiFixture f = Grid(keys, canvas =>
+        {
+            overlay = fullScreen
+                ? UiBuilder.Blocker(canvas, "Overlay", Color.Black).GameObject
+                : UiBuilder.Panel(canvas, "Card", UiPlace.Centered(400, 200, -300, 200), Color.Black).GameObject;
+            if (!fullScreen)
+            {
+                UiBuilder.Button(overlay.Transform, "OnCard", "OK", UiPlace.Centered(200, 80), () => { }, "OK");
+            }
+
+            overlay.SetActive(false);
+        });
+        Assert.Equal("TL", Walk(f, keys, Key.Down));
+
+        overlay!.SetActive(true);
+        f.Host.Step();
+        Assert.True(f.Ui.Focused is null && !f.Ui.FocusVisible, $"{cover}: the ring stayed on {f.Ui.Focused?.Name}");
+        Assert.Equal(fullScreen ? "-" : "OnCard", Walk(f, keys, Key.Down));
+    }
+
     [Fact]
     public void Shift_tab_goes_back_and_enter_presses_the_focused_button_only()
     {

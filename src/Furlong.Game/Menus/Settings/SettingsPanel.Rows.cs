@@ -1,5 +1,6 @@
 using Furlong.Engine;
 using Furlong.Engine.Settings;
+using Furlong.Engine.UI;
 using Furlong.Game.Common;
 
 namespace Furlong.Game.Menus.Settings;
@@ -70,6 +71,26 @@ public partial class SettingsPanel
         }
     }
 
+    /// <summary>
+    /// The UI scale as chosen, and how much of it this window gives the screen the settings are
+    /// on: a full-screen layout grows only where the window has room to spare, and the row says
+    /// when it has less than asked for, or none.
+    /// </summary>
+    public string UiScaleText(int percent)
+    {
+        Canvas? canvas = GetComponentInParent<Canvas>();
+        string chosen = PercentTexts.Of(percent);
+        if (canvas is null || percent <= GameSettings.MinUiScalePercent)
+        {
+            return chosen;
+        }
+
+        int given = (int)MathF.Round(canvas.UiScaleFor(Screen.Width, Screen.Height) * 100f);
+        return given >= percent - 1 ? chosen
+            : given <= GameSettings.MinUiScalePercent ? chosen + " - NO ROOM HERE"
+            : chosen + " - " + PercentTexts.Of(given) + " FITS";
+    }
+
     // Switches the store's key between 0 and 1 as the menu's switches do (a value that is neither stays).
     private static void FlipSwitch(string key)
     {
@@ -86,12 +107,15 @@ public partial class SettingsPanel
         GameSettings s = PlayerSettings.Current;
         int sound = Prefs.GetInt(PrefKeys.SOUND, 0);
         int music = Prefs.GetInt(PrefKeys.MUSIC, 0);
-        if (s.Version == _shownVersion && sound == _shownSound && music == _shownMusic)
+        if (s.Version == _shownVersion && sound == _shownSound && music == _shownMusic
+            && Screen.Width == _shownWidth && Screen.Height == _shownHeight)
         {
             return;
         }
 
         _shownVersion = s.Version;
+        _shownWidth = Screen.Width;
+        _shownHeight = Screen.Height;
         _shownSound = sound;
         _shownMusic = music;
         Show(SettingsRow.Sound, OnOff(sound == 1));
@@ -102,7 +126,7 @@ public partial class SettingsPanel
         Show(SettingsRow.WindowMode, s.WindowMode == WindowMode.Fullscreen ? "FULLSCREEN" : "WINDOWED");
         Show(SettingsRow.FrameCap, s.FrameCap == 0 ? "NO CAP" : s.FrameCap + " FPS");
         Show(SettingsRow.VSync, OnOff(s.VSync));
-        Show(SettingsRow.UiScale, PercentTexts.Of(s.UiScalePercent));
+        Show(SettingsRow.UiScale, UiScaleText(s.UiScalePercent));
         Show(SettingsRow.PushMode, s.PushMode == PushMode.Hold ? "HOLD" : "TOGGLE");
         Show(SettingsRow.ReducedMotion, OnOff(s.ReducedMotion));
         Show(SettingsRow.HighContrast, OnOff(s.HighContrastHud));

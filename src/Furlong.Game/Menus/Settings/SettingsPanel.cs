@@ -34,6 +34,8 @@ public partial class SettingsPanel : Behaviour
     public ControlAction? listening;
 
     private int _shownVersion = -1;
+    private int _shownWidth = -1;
+    private int _shownHeight = -1;
     private int _shownSound = -1;
     private int _shownMusic = -1;
     private bool _wasOpen;

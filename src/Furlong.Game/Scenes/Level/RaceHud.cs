@@ -20,6 +20,22 @@ public sealed class RaceHud
     /// <summary>Where the push area's panel is drawn, inside the area's lower part: left, bottom, right, top.</summary>
     public static readonly Vector4 PanelFractions = new(0.25f, 0f, 0.51f, 0.12f);
 
+    /// <summary>
+    /// The least canvas the race's screen needs, in canvas units: the HUD's corner readouts need
+    /// 1500 across (the stamina readout clear of the lap), the tallest card (pause) 960 down. A
+    /// larger UI scale grows the race's screen only as far as these still fit the window.
+    /// </summary>
+    public const float LeastCanvasWidth = 1500f;
+
+    public const float LeastCanvasHeight = 960f;
+
+    public static void FitUiScale(Canvas canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        canvas.MinimumWidth = LeastCanvasWidth;
+        canvas.MinimumHeight = LeastCanvasHeight;
+    }
+
     private RaceHud()
     {
     }

@@ -48,6 +48,7 @@ public static class RaceSceneBuilder
         eliminator finish = RaceLines.BuildFinishZone(options);
 
         GameObject canvas = UiBuilder.Canvas("RaceCanvas");
+        RaceHud.FitUiScale(canvas.GetComponent<Canvas>()!);
         RaceHud hud = RaceHud.Build(canvas.Transform, gm, options);
         GuidanceHints.Build(canvas.Transform, gm);
         RaceEffects effects = RaceEffects.Build(canvas.Transform);

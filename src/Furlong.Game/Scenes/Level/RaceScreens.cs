@@ -15,7 +15,7 @@ namespace Furlong.Game.Scenes.Level;
 public sealed class RaceScreens
 {
     /// <summary>Height of the pause card: the other cards' 860 and room for the key line below a fourth button.</summary>
-    public const float PauseCardHeight = 1000f;
+    public const float PauseCardHeight = 960f;
 
     private static readonly Vector2 s_buttonSize = new(420, 110);
     private static readonly Color ShopToken = Color.FromHex(0xB05CFF);
@@ -50,7 +50,7 @@ public sealed class RaceScreens
         // The pause card is taller than the others: under its buttons come SETTINGS (added for
         // the desktop) and the key line, which must not sit under it.
         pause.Find("Card")!.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(900, PauseCardHeight);
-        ControlHint.Add(pause.Find("Card")!, ControlHintKind.Race, UiPlace.At(Anchors.Bottom, new Vector2(0, 36), new Vector2(840, 110)), 30);
+        ControlHint.Add(pause.Find("Card")!, ControlHintKind.Race, UiPlace.At(Anchors.Bottom, new Vector2(0, 30), new Vector2(840, 110)), 30);
 
         // A knockout's level buttons go back to the knockout cards; the selection screen opens on
         // the card of the level just unlocked.

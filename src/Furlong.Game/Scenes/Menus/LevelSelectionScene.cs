@@ -29,7 +29,7 @@ public static class LevelSelectionScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         MenuKit.Camera(Vector3.Zero, Vector3.Zero, MenuPalette.Screen, sky: false);
-        GameObject canvas = UiBuilder.Canvas("LevelCanvas");
+        GameObject canvas = MenuKit.FitUiScale(UiBuilder.Canvas("LevelCanvas"));
         Transform c = canvas.Transform;
         MenuKit.Backdrop(c);
 

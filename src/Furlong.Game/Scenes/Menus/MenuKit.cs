@@ -85,6 +85,20 @@ public static class MenuKit
     }
 
     /// <summary>A back button in the top-left corner.</summary>
+    /// <summary>
+    /// The least height the menu screens need, in canvas units (their full 1920 across): a larger
+    /// UI scale grows a menu only where the window is wide enough to give it more than that.
+    /// </summary>
+    public const float LeastCanvasHeight = 960f;
+
+    /// <summary>Lets a menu screen's canvas follow the UI scale as far as its layout allows.</summary>
+    public static GameObject FitUiScale(GameObject canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        canvas.GetComponent<Canvas>()!.MinimumHeight = LeastCanvasHeight;
+        return canvas;
+    }
+
     public static Button BackButton(Transform parent, string label, Component target, string operation) =>
         Button(parent, "BackButton", label, UiPlace.At(Anchors.TopLeft, new Vector2(36, -30), new Vector2(300, 90)), target, operation, MenuPalette.Back, UiIcon.ArrowLeft);
 

@@ -54,7 +54,7 @@ public static class MenuScene
         gm.BikeSwitchEffect5 = stage.Effects[4];
         gm.BikeSwitchEffect6 = stage.Effects[5];
 
-        GameObject canvas = UiBuilder.Canvas("MenuCanvas");
+        GameObject canvas = MenuKit.FitUiScale(UiBuilder.Canvas("MenuCanvas"));
         MenuScreens.Build(canvas.Transform, gm, stage);
 
         // A page turn in the showroom whirls the rosette.

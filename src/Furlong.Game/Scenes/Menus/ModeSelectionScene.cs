@@ -22,7 +22,7 @@ public static class ModeSelectionScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         MenuKit.Camera(Vector3.Zero, Vector3.Zero, MenuPalette.Screen, sky: false);
-        GameObject canvas = UiBuilder.Canvas("ModeCanvas");
+        GameObject canvas = MenuKit.FitUiScale(UiBuilder.Canvas("ModeCanvas"));
         Transform c = canvas.Transform;
         MenuKit.Backdrop(c);
 

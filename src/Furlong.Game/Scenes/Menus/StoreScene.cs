@@ -51,7 +51,7 @@ public static class StoreScene
         store.Bike5 = markers[5];
         store.Bike6 = markers[6];
 
-        GameObject canvas = UiBuilder.Canvas("StoreCanvas");
+        GameObject canvas = MenuKit.FitUiScale(UiBuilder.Canvas("StoreCanvas"));
         StoreScreens.Build(canvas.Transform, store);
         return store;
     }

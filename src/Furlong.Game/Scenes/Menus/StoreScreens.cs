@@ -15,8 +15,8 @@ internal static class StoreScreens
     /// </summary>
     public const float ArrowsY = -400f;
 
-    /// <summary>The short-cash notice's centre: its lower edge clears the price plate's top.</summary>
-    public const float NoticeY = -150f;
+    /// <summary>The short-cash notice's lower edge, above the bottom edge: clear of the price plate's top (290).</summary>
+    public const float NoticeBottom = 315f;
 
     public static void Build(Transform canvas, StoreManager store)
     {
@@ -61,7 +61,8 @@ internal static class StoreScreens
         store.RewardedVideoObjects = PrizePanel(canvas, store, click);
 
         // Above the price plate, never over it: the price is what the player is reading then.
-        Image notice = MenuKit.Notice(canvas, "InsuffTextObj", "Not enough cash yet: win races to earn more!", NoticeY);
+        Image notice = MenuKit.Notice(canvas, "InsuffTextObj", "Not enough cash yet: win races to earn more!");
+        UiPlace.At(Anchors.Bottom, new Vector2(0, NoticeBottom), new Vector2(1000, 150)).ApplyTo(notice.RectTransform!);
         insufCashCon fade = notice.GameObject.AddComponent<insufCashCon>();
         fade.MyImage = notice;
         fade.MyColor2 = notice.Color;

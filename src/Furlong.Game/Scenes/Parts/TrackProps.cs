@@ -18,7 +18,15 @@ public static class TrackProps
 {
     public static readonly Vector3 WindPumpAt = new(-46f, 0f, 150f);
     public static readonly Vector3 TrophyAt = new(-12.5f, 0f, 10f);
-    public static readonly Vector3 WireCameraAt = new(0f, 13f, 70f);
+    /// <summary>
+    /// The cable camera's cart, on the home straight where the runners are at full speed: from
+    /// the start its wire lies low in the distance, under the HUD, and the camera behind the
+    /// mount passes under it in a moment.
+    /// </summary>
+    public static readonly Vector3 WireCameraAt = new(0f, 13f, 250f);
+
+    /// <summary>The wire's masts stand on the grass just outside the rails, either side.</summary>
+    public const float WireMastX = TrackLayout.RailOffset + 3f;
     public static readonly Vector3 BalloonAt = new(-140f, 55f, 320f);
 
     /// <summary>Lane-edge barrels: just inside an outer lane's reach, far enough out that the middle lane never touches them.</summary>
@@ -105,7 +113,18 @@ public static class TrackProps
         Part(cart, "Body", MeshBuilder.Box(new Vector3(0.8f, 0.6f, 0.9f), Color.White), Vector3.Zero, Color.FromHex(0x2B2B2E));
         Part(cart, "Lens", MeshBuilder.Cylinder(0.18f, 0.3f, 10, color: Color.White), new Vector3(0f, -0.1f, -0.55f), Color.FromHex(0x111111))
             .Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-        Part(props, "Wire", MeshBuilder.Box(new Vector3(2f * TrackLayout.RailOffset + 6f, 0.04f, 0.04f), Color.White), WireCameraAt + new Vector3(0f, 0.4f, 0f), Color.FromHex(0x333333));
+        Part(props, "Wire", MeshBuilder.Box(new Vector3(2f * WireMastX, 0.04f, 0.04f), Color.White), WireCameraAt + new Vector3(0f, 0.4f, 0f), Color.FromHex(0x333333));
+
+        // The wire runs from mast top to mast top rather than ending in the air.
+        float height = WireCameraAt.Y + 0.7f;
+        Mesh mast = MeshBuilder.Cylinder(0.18f, height, 10, color: Color.White);
+        Mesh cap = MeshBuilder.Box(new Vector3(0.6f, 0.3f, 0.6f), Color.White);
+        foreach (float side in (float[])[-1f, 1f])
+        {
+            var foot = new Vector3(side * WireMastX, 0f, WireCameraAt.Z);
+            Part(props, "WireMast", mast, foot + new Vector3(0f, height / 2f, 0f), s_metal);
+            Part(props, "WireMastCap", cap, foot + new Vector3(0f, height, 0f), Color.FromHex(0x333333));
+        }
         cart.AddComponent<ToAndFroMotion>();
     }
 
