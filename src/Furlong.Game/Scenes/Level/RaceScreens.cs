@@ -97,6 +97,7 @@ public sealed class RaceScreens
     {
         Image dim = UiBuilder.Blocker(canvas, name, RacePalette.Backdrop);
         Image card = UiBuilder.Panel(dim.Transform, "Card", UiPlace.Centered(900, 860), RacePalette.Card, 36f);
+        card.GameObject.AddComponent<FitInCanvas>();
         UiBuilder.Text(card.Transform, "Title", title, 76, UiPlace.At(Anchors.Top, new Vector2(0, -40), new Vector2(860, 110)), color: titleColour, bold: true);
         dim.GameObject.SetActive(false);
         return dim.Transform;
@@ -128,6 +129,7 @@ public sealed class RaceScreens
         holder.AddComponent<RectTransform>().Stretch();
         Image dim = UiBuilder.Blocker(holder.Transform, "InAppPanel", RacePalette.Backdrop);
         Image card = UiBuilder.Panel(dim.Transform, "Card", UiPlace.Centered(900, 820), RacePalette.Card, 36f);
+        card.GameObject.AddComponent<FitInCanvas>();
         Transform c = card.Transform;
         UiBuilder.Text(c, "Title", "SHOP", 76, UiPlace.At(Anchors.Top, new Vector2(0, -40), new Vector2(860, 110)), color: RacePalette.Title, bold: true);
         InRaceShop shop = dim.GameObject.AddComponent<InRaceShop>();

@@ -108,6 +108,7 @@ public static class MenuKit
         Image dim = UiBuilder.Blocker(parent, name, MenuPalette.Dim);
         Image card = UiBuilder.Panel(dim.Transform, "Card", UiPlace.Centered(size.X, size.Y), MenuPalette.Card, 36f);
         card.BorderWidth = 3f;
+        card.GameObject.AddComponent<FitInCanvas>();
         card.BorderColor = MenuPalette.Title.WithAlpha(0.35f);
         UiBuilder.Text(card.Transform, "Title", title, 70, UiPlace.At(Anchors.Top, new Vector2(0, -36), new Vector2(size.X - 60, 100)), color: titleColour ?? MenuPalette.Title, bold: true);
         return card;

@@ -15,8 +15,13 @@ internal static class StoreScreens
     /// </summary>
     public const float ArrowsY = -400f;
 
-    /// <summary>The short-cash notice's lower edge, above the bottom edge: clear of the price plate's top (290).</summary>
-    public const float NoticeBottom = 315f;
+    /// <summary>
+    /// The short-cash notice: its lower edge well above the price plate's top (290 above the
+    /// bottom edge) and the low arrows, and off centre to the right, clear of the stats panel.
+    /// </summary>
+    public const float NoticeBottom = 420f;
+
+    public const float NoticeX = 150f;
 
     public static void Build(Transform canvas, StoreManager store)
     {
@@ -62,7 +67,7 @@ internal static class StoreScreens
 
         // Above the price plate, never over it: the price is what the player is reading then.
         Image notice = MenuKit.Notice(canvas, "InsuffTextObj", "Not enough cash yet: win races to earn more!");
-        UiPlace.At(Anchors.Bottom, new Vector2(0, NoticeBottom), new Vector2(1000, 150)).ApplyTo(notice.RectTransform!);
+        UiPlace.At(Anchors.Bottom, new Vector2(NoticeX, NoticeBottom), new Vector2(700, 150)).ApplyTo(notice.RectTransform!);
         insufCashCon fade = notice.GameObject.AddComponent<insufCashCon>();
         fade.MyImage = notice;
         fade.MyColor2 = notice.Color;

@@ -40,6 +40,7 @@ public static class ReviveScreen
         ReviveObjectsAimController hint = group.AddComponent<ReviveObjectsAimController>();
 
         Transform card = UiBuilder.Panel(dim.Transform, "Card", UiPlace.Centered(900, 860), RacePalette.Card, 36f).Transform;
+        card.GameObject.AddComponent<FitInCanvas>();
         UiBuilder.Text(card, "Title", "REVIVE YOUR HORSE?", 70, UiPlace.At(Anchors.Top, new Vector2(0, -40), new Vector2(860, 110)), color: RacePalette.Title, bold: true);
 
         var ringPlace = UiPlace.Centered(330, 330, 0, 90);

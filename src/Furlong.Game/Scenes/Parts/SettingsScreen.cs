@@ -32,6 +32,7 @@ public static class SettingsScreen
         SettingsPanel panel = dim.Transform.Parent!.GameObject.AddComponent<SettingsPanel>();
         panel.Panel = dim.GameObject;
         Image card = UiBuilder.Panel(dim.Transform, "Card", UiPlace.Centered(1800, 1020), RacePalette.Card, 36f);
+        card.GameObject.AddComponent<FitInCanvas>();
         UiBuilder.Text(card.Transform, "Title", "SETTINGS", 64, UiPlace.At(Anchors.Top, new Vector2(0, -30), new Vector2(1000, 90)), color: RacePalette.Title, bold: true);
 
         var values = new Text?[SettingsRow.Count];
