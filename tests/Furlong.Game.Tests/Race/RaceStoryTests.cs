@@ -105,4 +105,19 @@ public class RaceStoryTests
         Assert.Equal(RaceStory.Ordinal(left) + " of 3", Row(gm.LevelFailedObjects, "PlaceValue"));
         Assert.Equal("BEHIND THE LEADER", Row(gm.LevelFailedObjects, "GapLabel"));
     }
+
+    [Fact]
+    public void Behind_the_result_panels_the_camera_looks_at_the_players_horse()
+    {
+        using var test = new RaceTestHost(seed: 5);
+        (Game_Manager_CS gm, _) = Ride(test, SceneNames.Level1, autopilot: false, seed: 5);
+        Assert.True(gm.LevelFailedObjects!.ActiveSelf, "the idle rider did not lose");
+        test.Frames(3);
+
+        Engine.Core.Transform horse = Engine.Core.GameObject.Find(ObjectNames.PlayerCar)!.Transform;
+        Engine.Rendering.Camera eye = Engine.Rendering.Camera.FindActive(test.Host.Scenes.Active)!;
+        System.Numerics.Vector3 toHorse = horse.Position + new System.Numerics.Vector3(0f, ResultCamera.LookHeight, 0f) - eye.Transform.Position;
+        Assert.InRange(toHorse.Length(), 3f, 12f);
+        Assert.True(System.Numerics.Vector3.Dot(System.Numerics.Vector3.Normalize(toHorse), eye.Transform.Forward) > 0.99f, "the camera looks away from the horse");
+    }
 }

@@ -28,6 +28,10 @@ public static class ResultPanels
 
         CashPanel(screens.LevelComplete);
         CashPanel(screens.LevelFailed);
+
+        // Behind the panels, the player's own horse.
+        screens.LevelComplete.AddComponent<ResultCamera>().Horse = player.PlayerCar.Transform;
+        screens.LevelFailed.AddComponent<ResultCamera>().Horse = player.PlayerCar.Transform;
     }
 
     /// <summary>
