@@ -118,6 +118,14 @@ public class RaceStoryTests
         Engine.Rendering.Camera eye = Engine.Rendering.Camera.FindActive(test.Host.Scenes.Active)!;
         System.Numerics.Vector3 toHorse = horse.Position + new System.Numerics.Vector3(0f, ResultCamera.LookHeight, 0f) - eye.Transform.Position;
         Assert.InRange(toHorse.Length(), 3f, 12f);
-        Assert.True(System.Numerics.Vector3.Dot(System.Numerics.Vector3.Normalize(toHorse), eye.Transform.Forward) > 0.99f, "the camera looks away from the horse");
+
+        // In the view, right of the card and below the cash panel: in front, to the right, below, inside the frame.
+        System.Numerics.Vector3 seen = System.Numerics.Vector3.Transform(toHorse, System.Numerics.Quaternion.Inverse(eye.Transform.Rotation));
+        float tanHalf = MathF.Tan(eye.FieldOfView * 0.5f * MathF.PI / 180f);
+        float x = seen.X / (seen.Z * tanHalf * test.Host.Input.ScreenWidth / test.Host.Input.ScreenHeight);
+        float y = seen.Y / (seen.Z * tanHalf);
+        Assert.True(seen.Z > 0f, "the horse is behind the camera");
+        Assert.InRange(x, 0.5f, 0.95f);
+        Assert.InRange(y, -0.95f, -0.4f);
     }
 }

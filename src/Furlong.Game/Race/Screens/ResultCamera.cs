@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furlong.Engine;
 using Furlong.Engine.Core;
 using Furlong.Engine.Rendering;
 
@@ -7,8 +8,10 @@ namespace Furlong.Game.Race.Screens;
 /// <summary>
 /// On a result screen: while it is up, the camera that draws stands a little ahead of the
 /// player's horse and to its side, looking back at it, so the scene behind the panels shows the
-/// horse that ran the race rather than whatever the last camera move left in view. It places the
-/// camera after the race's own camera moves each frame, and only while its screen is shown.
+/// horse that ran the race rather than whatever the last camera move left in view. The card and the
+/// two panels cover the middle and the sides, so the view is turned until the horse stands in the
+/// lower right, under the cash panel. It places the camera after the race's own camera moves each
+/// frame, and only while its screen is shown.
 /// </summary>
 public class ResultCamera : Behaviour
 {
@@ -17,6 +20,9 @@ public class ResultCamera : Behaviour
 
     /// <summary>How high on the horse the eye looks.</summary>
     public const float LookHeight = 1.3f;
+
+    /// <summary>Where the horse stands in the view: a share of the half-width to the right and of the half-height down.</summary>
+    public static readonly Vector2 HorseInView = new(0.72f, 0.7f);
 
     public Transform? Horse;
 
@@ -32,6 +38,13 @@ public class ResultCamera : Behaviour
         Vector3 right = new(forward.Z, 0f, -forward.X);
         eye.Transform.Position = at + (right * EyeOffset.X) + (Vector3.UnitY * EyeOffset.Y) + (forward * EyeOffset.Z);
         eye.Transform.LookAt(at + (Vector3.UnitY * LookHeight));
+
+        // Turn left and up by the angles that put the horse at its place in the view.
+        float tanHalf = MathF.Tan(eye.FieldOfView * 0.5f * MathF.PI / 180f);
+        float aspect = Screen.Height > 0 ? Screen.Width / (float)Screen.Height : 16f / 9f;
+        float yaw = MathF.Atan(HorseInView.X * tanHalf * aspect) * 180f / MathF.PI;
+        float pitch = MathF.Atan(HorseInView.Y * tanHalf) * 180f / MathF.PI;
+        eye.Transform.Rotate(-pitch, -yaw, 0f);
     }
 
     // The horse's heading along the ground; a horse tipped over still has one.
