@@ -18,8 +18,8 @@ internal static class ContactSheetCommand
 {
     public const int ShotWidth = 960;
     public const int ShotHeight = 540;
-    public const int TileWidth = 480;
-    public const int TileHeight = 270;
+    public const int TileWidth = 400;
+    public const int TileHeight = 225;
 
     /// <summary>The opening camera's sweep, and a while into the race.</summary>
     public const int OpeningFrame = 100;
@@ -45,7 +45,6 @@ internal static class ContactSheetCommand
         try
         {
             renderer.Load();
-            target.Load();
             for (int row = 0; row < scenes.Count; row++)
             {
                 using GameHost host = BenchHost.Create(MidRaceFrame + 10, ShotWidth, ShotHeight);

@@ -13,6 +13,20 @@ public sealed partial class ProceduralTexture
     /// </summary>
     public byte[] ToRgba()
     {
+        // Adverts are the one costly painter (emblems worked out per pixel): painted once, on
+        // whichever thread asks first, so a launch can have it done on a spare core.
+        if (Kind == ProceduralTextureKind.AdvertBoard)
+        {
+            return _painted ??= Paint();
+        }
+
+        return Paint();
+    }
+
+    private byte[]? _painted;
+
+    private byte[] Paint()
+    {
         var pixels = new byte[Width * Height * 4];
         for (int y = 0; y < Height; y++)
         {

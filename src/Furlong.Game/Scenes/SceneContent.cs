@@ -10,7 +10,7 @@ namespace Furlong.Game.Scenes;
 
 /// <summary>
 /// The shared content that scenes are built from and that takes a while to make: the race
-/// track's baked scenery (about a quarter of a second of work) and the folded horse models (a
+/// track's baked scenery (about a quarter of a second of work), the theme's scenery and the folded horse models (a
 /// few hundredths each). A launch starts making what its first scene needs on spare cores, so
 /// that the scene, built meanwhile, finds it made or being made. Every piece is made from fixed
 /// numbers, so it is the same whichever thread makes it and whenever; a scene that asks for a
@@ -44,6 +44,10 @@ public static class SceneContent
         if (track)
         {
             jobs.Add(RaceTrack.PrepareScenery);
+            // The theme's own scenery and the back straight's, and the rail crowd's figures.
+            jobs.Add(() => Themes.ThemeScenery.Prepare(Themes.SceneThemes.For(sceneName)));
+            jobs.Add(() => _ = Trackside.SpectatorGroups.Group(0));
+            jobs.Add(() => _ = Trackside.TrackAdverts.Texture.ToRgba());
         }
 
         foreach (HorseLook look in HorseLooks.PlayerMounts)

@@ -16,6 +16,7 @@ internal sealed partial class SceneRenderer
 
     private readonly ShadowMap _shadowMap = new();
     private bool _shadowing;
+    private bool _shadowsTried;
 
     /// <summary>Draw the sun's shadows this frame and on (the High look); off when the map could not be made.</summary>
     public bool Shadows { get; set; }
@@ -23,14 +24,28 @@ internal sealed partial class SceneRenderer
     /// <summary>Casters drawn into the shadow map last frame.</summary>
     public int ShadowCasters { get; private set; }
 
-    private void LoadShadows() => _shadowMap.Load();
+    /// <summary>The shadowed shaders and the map, made the first time shadows are asked for (once: a failure leaves High without them).</summary>
+    private bool ShadowsReady()
+    {
+        if (!_shadowsTried)
+        {
+            _shadowsTried = true;
+            _ = _shaders.LoadShadowed() && _shadowMap.Load();
+        }
 
-    private void UnloadShadows() => _shadowMap.Unload();
+        return _shaders.HasShadowed && _shadowMap.IsLoaded;
+    }
+
+    private void UnloadShadows()
+    {
+        _shadowMap.Unload();
+        _shadowsTried = false;
+    }
 
     /// <summary>Draws the casters in the solid queue into the shadow map and hands the map to the shadowed shaders.</summary>
     private unsafe void DrawShadowPass(Vector3 eye, Vector3 forward, Vector3 lightDirection, float near, float far)
     {
-        _shadowing = Shadows && _shaders.IsLit && _shadowMap.IsLoaded;
+        _shadowing = Shadows && _shaders.IsLit && ShadowsReady();
         _material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
         ShadowCasters = 0;
         if (!_shadowing)

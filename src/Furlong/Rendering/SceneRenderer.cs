@@ -54,11 +54,6 @@ internal sealed partial class SceneRenderer
         _material = LoadMaterialDefault();
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         _spriteQuad = SpriteQuad();
-        if (lit)
-        {
-            LoadShadows();
-        }
-
         _loaded = true;
         return lit;
     }

@@ -23,9 +23,17 @@ internal sealed class SceneTarget
 
     public int Height { get; private set; }
 
-    /// <summary>Compiles the smoothing shader; without it, the view is copied unsmoothed.</summary>
-    public bool Load()
+    private bool _smoothingTried;
+
+    /// <summary>Compiles the smoothing shader the first time; without it, the view is copied unsmoothed.</summary>
+    private bool SmoothingReady()
     {
+        if (_smoothingTried)
+        {
+            return _smoothingLoaded;
+        }
+
+        _smoothingTried = true;
         _smoothing = LoadShaderFromMemory(null, SmoothingShaderSource.Fragment);
         _smoothingLoaded = _smoothing.Id != 0 && _smoothing.Id != Rlgl.GetShaderIdDefault();
         _texelLoc = _smoothingLoaded ? GetShaderLocation(_smoothing, "texel") : -1;
@@ -45,6 +53,8 @@ internal sealed class SceneTarget
             UnloadShader(_smoothing);
             _smoothingLoaded = false;
         }
+
+        _smoothingTried = false;
     }
 
     /// <summary>The off-screen image the view is to be drawn into this frame (the renderer binds it), or null for the window itself.</summary>
@@ -56,7 +66,7 @@ internal sealed class SceneTarget
     /// </summary>
     public (int Width, int Height) Begin(int windowWidth, int windowHeight, float scale, bool smooth)
     {
-        _drawing = scale < 1f || (smooth && _smoothingLoaded);
+        _drawing = scale < 1f || (smooth && SmoothingReady());
         if (!_drawing)
         {
             Width = windowWidth;

@@ -3,6 +3,8 @@ namespace Furlong.Rendering;
 /// <summary>The world shaders (smooth or flat, textured or not, with the sun's shadow map or without), loaded and fed together.</summary>
 internal sealed class ShaderSet
 {
+    private const int PlainCount = 4;
+
     private readonly LitShader[] _shaders =
     [
         new(LitShaderSource.Vertex(false, false), LitShaderSource.Fragment(false, false)),
@@ -18,25 +20,57 @@ internal sealed class ShaderSet
     /// <summary>False when raylib's default shader stands in for all four.</summary>
     public bool IsLit { get; private set; }
 
-    /// <summary>Compiles all four; if any fails, raylib's default shader serves for every draw (no light, no fog).</summary>
+    /// <summary>Compiles the four plain ones; if any fails, raylib's default shader serves for every draw (no light, no fog). The shadowed four wait for <see cref="LoadShadowed"/>.</summary>
     public bool Load()
     {
         IsLit = true;
-        foreach (LitShader shader in _shaders)
+        for (int i = 0; i < PlainCount; i++)
         {
-            IsLit &= shader.Load();
+            IsLit &= _shaders[i].Load();
         }
 
         if (!IsLit)
         {
-            foreach (LitShader shader in _shaders)
+            for (int i = 0; i < PlainCount; i++)
             {
-                shader.Unload();
-                shader.Load(fallback: true);
+                _shaders[i].Unload();
+                _shaders[i].Load(fallback: true);
             }
         }
 
         return IsLit;
+    }
+
+    /// <summary>True once the shadowed variants are compiled.</summary>
+    public bool HasShadowed { get; private set; }
+
+    /// <summary>
+    /// Compiles the shadowed variants, the first time shadows are wanted: most launches never draw
+    /// at High, and every shader compiled at start-up delays the first frame.
+    /// </summary>
+    public bool LoadShadowed()
+    {
+        if (HasShadowed || !IsLit)
+        {
+            return HasShadowed;
+        }
+
+        bool ok = true;
+        for (int i = PlainCount; i < _shaders.Length; i++)
+        {
+            ok &= _shaders[i].Load();
+        }
+
+        if (!ok)
+        {
+            for (int i = PlainCount; i < _shaders.Length; i++)
+            {
+                _shaders[i].Unload();
+            }
+        }
+
+        HasShadowed = ok;
+        return ok;
     }
 
     public void Unload()
@@ -47,14 +81,15 @@ internal sealed class ShaderSet
         }
 
         IsLit = false;
+        HasShadowed = false;
     }
 
-    public LitShader For(bool flat, bool textured, bool shadowed = false) => _shaders[(shadowed && IsLit ? 4 : 0) + (flat ? 2 : 0) + (textured ? 1 : 0)];
+    public LitShader For(bool flat, bool textured, bool shadowed = false) => _shaders[(shadowed && HasShadowed ? PlainCount : 0) + (flat ? 2 : 0) + (textured ? 1 : 0)];
 
     /// <summary>The sun's view and projection for the shadowed shaders, this frame.</summary>
     public void SetShadow(in System.Numerics.Matrix4x4 lightViewProjection)
     {
-        for (int i = 4; i < _shaders.Length; i++)
+        for (int i = PlainCount; i < _shaders.Length; i++)
         {
             _shaders[i].SetShadow(lightViewProjection);
         }

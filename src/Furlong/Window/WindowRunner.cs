@@ -58,7 +58,6 @@ internal sealed partial class WindowRunner : IGameRunner
         }
 
         _lit = _renderer.Load();
-        _sceneTarget.Load();
         _ui.Load();
         StartupSteps.Mark("shaders and fonts");
         return true;
