@@ -41,6 +41,23 @@ public sealed class GestureScript
         return Parse(Encoding.UTF8.GetString(text));
     }
 
+    /// <summary>How many characters of a bad line its error may show.</summary>
+    public const int ShownLineStart = 40;
+
+    /// <summary>The reason with each quoted part of the line cut to what lies within the line's first <see cref="ShownLineStart"/> characters.</summary>
+    private static string WithinLineStart(string reason, string line) =>
+        System.Text.RegularExpressions.Regex.Replace(reason, "'([^']*)'", match =>
+        {
+            string quoted = match.Groups[1].Value;
+            int at = line.IndexOf(quoted, StringComparison.Ordinal);
+            if (at < 0 || at + quoted.Length <= ShownLineStart)
+            {
+                return match.Value;
+            }
+
+            return at >= ShownLineStart ? "'…'" : $"'{quoted[..(ShownLineStart - at)]}…'";
+        });
+
     /// <summary>Parses a script; the first bad line throws <see cref="GestureScriptException"/> naming it and why.</summary>
     public static GestureScript Parse(string text)
     {
@@ -57,9 +74,20 @@ public sealed class GestureScript
             }
 
             string[] words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-            if (words.Length > 0)
+            if (words.Length == 0)
+            {
+                continue;
+            }
+
+            try
             {
                 commands.Add(ParseLine(words, i + 1));
+            }
+            catch (GestureScriptException e) when (line.Length > ShownLineStart)
+            {
+                // The file may be anything (a password file given by mistake): an error shows no
+                // more of a line than its start.
+                throw new GestureScriptException(i + 1, WithinLineStart(e.Reason.Length > 0 ? e.Reason : e.Message, line));
             }
         }
 

@@ -29,6 +29,9 @@ public sealed class GameClock
     /// <summary>Scaled seconds since the scene started.</summary>
     public double SceneTime { get; private set; }
 
+    /// <summary>Scaled seconds of every scene since the program started (each scene's <see cref="SceneTime"/>, summed).</summary>
+    public double TotalSceneTime { get; private set; }
+
     /// <summary>Real (unscaled) seconds since the scene started.</summary>
     public double UnscaledSceneTime { get; private set; }
 
@@ -47,6 +50,7 @@ public sealed class GameClock
         if (_sceneFrames > 0)
         {
             SceneTime += DeltaTime;
+            TotalSceneTime += DeltaTime;
             UnscaledSceneTime += FrameSeconds;
         }
 

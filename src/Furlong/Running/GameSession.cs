@@ -37,6 +37,23 @@ internal sealed class GameSession
 
     public RunEnd End { get; set; }
 
+    /// <summary>
+    /// Fixes how the run ended, from the runner's exit code, before it is saved and reported: a
+    /// signal that landed as the run was ending for another reason (the frame limit, a quit) is
+    /// what ended it, as the exit code the signal asks for says. Later signals change nothing.
+    /// </summary>
+    public int Settle(int code)
+    {
+        if (Stop.IsRequested)
+        {
+            End = RunEnd.Signal;
+            code = Stop.ExitCode;
+        }
+
+        Stop.Settle();
+        return code;
+    }
+
     /// <summary>Why the run should stop before the next frame, or <see cref="RunEnd.None"/> to go on.</summary>
     public RunEnd ShouldStop()
     {

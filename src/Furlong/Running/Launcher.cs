@@ -30,6 +30,8 @@ internal static class Launcher
     {
         StartupSteps.Begin();
         StartupSteps.Mark("main");
+        // Listening from the first moment: a signal during start-up still ends the run with its report.
+        using StopSignal stop = listenForSignals ? StopSignal.Listen(error) : StopSignal.None();
         Options options;
         try
         {
@@ -59,9 +61,11 @@ internal static class Launcher
 
         // Everything that can be refused is checked before the data folder is made or touched.
         if (!TryLoadScript(options, error, out GestureScript script)
-            || !ReportFolderExists(options, error)
             || !TryChooseScene(options, error, out string scene)
-            || !TryPrepareDataDirectory(options, error, out string dataDirectory, out DataFolderLock? folderLock))
+            || !TryResolveDataDirectory(options, error, out string dataDirectory)
+            || !OutputFileUsable("--report", options.ReportFile, dataDirectory, error)
+            || !OutputFileUsable("--screenshot", options.ScreenshotFile, dataDirectory, error)
+            || !TryPrepareDataDirectory(dataDirectory, error, out DataFolderLock? folderLock))
         {
             return ExitCodes.Usage;
         }
@@ -72,7 +76,6 @@ internal static class Launcher
         // The content the first scene is built from is made on spare cores from here on.
         Task contentMade = SceneContent.PrepareFor(scene);
         bool contentScene = !contentMade.IsCompleted;
-        using StopSignal stop = listenForSignals ? StopSignal.Listen() : StopSignal.None();
         ulong seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         // A window (its GL context belongs to this thread, which runs the game) opens while the
         // session starts and builds the first scene on a thread of its own; headless, one after the other.
@@ -124,6 +127,8 @@ internal static class Launcher
             return code;
         }
 
+        code = session.Settle(code);
+
         // Save before the report, so that a failed save is among the report's log lines. A run
         // whose last save failed has lost what was played since the last one that worked: it
         // fails, whatever ended it, and nothing says its progress was saved.
@@ -174,17 +179,30 @@ internal static class Launcher
         return false;
     }
 
-    /// <summary>
-    /// Finds and makes the data folder, takes its lock and checks that it can be written. A
-    /// folder another program holds is refused before anything in it is touched.
-    /// </summary>
-    private static bool TryPrepareDataDirectory(Options options, TextWriter error, out string directory, [NotNullWhen(true)] out DataFolderLock? folderLock)
+    private static bool TryResolveDataDirectory(Options options, TextWriter error, out string directory)
     {
         directory = "";
-        folderLock = null;
         try
         {
             directory = DataDirectory.Resolve(options.DataDirectory);
+            return true;
+        }
+        catch (DataDirectoryException e)
+        {
+            Refuse(error, e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Makes the data folder, takes its lock and checks that it can be written. A folder another
+    /// program holds is refused before anything in it is touched.
+    /// </summary>
+    private static bool TryPrepareDataDirectory(string directory, TextWriter error, [NotNullWhen(true)] out DataFolderLock? folderLock)
+    {
+        folderLock = null;
+        try
+        {
             DataDirectory.Create(directory);
             folderLock = DataFolderLock.TryAcquire(directory);
             if (folderLock is null)
@@ -205,21 +223,42 @@ internal static class Launcher
         }
     }
 
-    // Checked at the start so that a long run does not end without its report.
-    private static bool ReportFolderExists(Options options, TextWriter error)
+    /// <summary>
+    /// A file the run writes at its end (the report, the screenshot) is checked at its start, so a
+    /// long run does not end without it: its folder must exist (neither is made), and it must not
+    /// be one of the game's own files, which it would overwrite.
+    /// </summary>
+    private static bool OutputFileUsable(string option, string? file, string dataDirectory, TextWriter error)
     {
-        if (options.ReportFile is not { } file)
+        if (file is null)
         {
             return true;
         }
 
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(file));
+        string full;
+        try
+        {
+            full = Path.GetFullPath(file);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            Refuse(error, $"{option} '{file}' is not a usable path: {e.Message}");
+            return false;
+        }
+
+        if (DataFolderFiles.IsOwnFile(dataDirectory, full))
+        {
+            Refuse(error, $"{option} {file} is one of the game's own files in its data folder {dataDirectory}; choose another name");
+            return false;
+        }
+
+        string? folder = Path.GetDirectoryName(full);
         if (folder is null || Directory.Exists(folder))
         {
             return true;
         }
 
-        Refuse(error, $"--report {file}: the folder {folder} does not exist");
+        Refuse(error, $"{option} {file}: the folder {folder} does not exist");
         return false;
     }
 

@@ -19,7 +19,7 @@ internal static class RunReport
 
     public static void Write(string path, GameSession session)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        using var stream = new FileStream(path, Engine.Storage.OwnerOnly.FileOptions(FileMode.Create, FileAccess.Write));
         Write(stream, session);
     }
 
@@ -32,6 +32,7 @@ internal static class RunReport
         json.WriteString("scene", host.Scenes.Active.Name);
         json.WriteNumber("frames", stats.Frames);
         json.WriteNumber("gameSeconds", Math.Round(host.Clock.SceneTime, 4));
+        json.WriteNumber("totalGameSeconds", Math.Round(host.Clock.TotalSceneTime, 4));
         json.WriteString("failureReason", host.Prefs.GetString(FailureReasonKey, NoReason));
         json.WriteNumber("timeScale", host.Clock.TimeScale);
         json.WriteString("end", EndName(session.End));

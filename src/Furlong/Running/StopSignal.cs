@@ -4,25 +4,35 @@ namespace Furlong.Running;
 
 /// <summary>
 /// Turns Ctrl+C (SIGINT) and SIGTERM into a polite request: the runner finishes the frame, the
-/// store is saved and the report written, and the program exits with 130 or 143. A second signal
-/// while the first is being handled ends the program at once, as the system would.
+/// store is saved and the report written, and the program exits with 130 or 143. It listens from
+/// the first moment of the launch, so a signal during start-up ends the run the same way, with its
+/// report. A program that cannot finish politely (blocked opening a named pipe given as the
+/// report, say) is ended <see cref="GraceSeconds"/> after the signal with the same exit code. A
+/// second signal while the first is being handled ends the program at once, as the system would.
 /// </summary>
-internal sealed class StopSignal : IDisposable
+internal sealed partial class StopSignal : IDisposable
 {
-    private readonly List<PosixSignalRegistration> _registrations = new(2);
-    private volatile int _signal;
+    /// <summary>How long a program has to finish its frame, save and report after a signal.</summary>
+    public const int GraceSeconds = 3;
 
-    private StopSignal()
+    private readonly List<PosixSignalRegistration> _registrations = new(2);
+    private readonly TextWriter? _error;
+    private volatile int _signal;
+    private volatile bool _settled;
+    private Timer? _deadline;
+
+    private StopSignal(TextWriter? error)
     {
+        _error = error;
     }
 
     /// <summary>A signal that never fires (tests that run the program in their own process).</summary>
-    public static StopSignal None() => new();
+    public static StopSignal None() => new(null);
 
-    /// <summary>Listens for SIGINT and SIGTERM until disposed.</summary>
-    public static StopSignal Listen()
+    /// <summary>Listens for SIGINT and SIGTERM until disposed; <paramref name="error"/> hears why a stuck program was ended.</summary>
+    public static StopSignal Listen(TextWriter error)
     {
-        var stop = new StopSignal();
+        var stop = new StopSignal(error);
         stop._registrations.Add(PosixSignalRegistration.Create(PosixSignal.SIGINT, stop.OnSignal));
         stop._registrations.Add(PosixSignalRegistration.Create(PosixSignal.SIGTERM, stop.OnSignal));
         return stop;
@@ -38,18 +48,62 @@ internal sealed class StopSignal : IDisposable
         _ => ExitCodes.Terminated,
     };
 
-    /// <summary>Asks the run to stop as the signal would (tests).</summary>
-    public void Request(PosixSignal signal) => _signal = (int)signal;
+    /// <summary>Asks the run to stop as the signal would (tests): the first request counts, and none after <see cref="Settle"/>.</summary>
+    public void Request(PosixSignal signal)
+    {
+        if (_signal == 0 && !_settled)
+        {
+            _signal = (int)signal;
+        }
+    }
+
+    /// <summary>
+    /// Fixes how the run ended, just before it is reported: a signal that came after this still
+    /// ends a stuck program on time, but no longer changes the exit code or the report.
+    /// </summary>
+    public void Settle() => _settled = true;
 
     private void OnSignal(PosixSignalContext context)
     {
-        if (_signal != 0)
+        if (_signal != 0 || _settled)
         {
+            // A second signal: let the system end the program. After the run has been settled the
+            // program is only writing its report; a signal then waits for the deadline below.
+            context.Cancel = _settled && _signal == 0 && ArmDeadline((int)context.Signal);
             return;
         }
 
         context.Cancel = true;
         _signal = (int)context.Signal;
+        ArmDeadline(_signal);
+    }
+
+    private bool ArmDeadline(int signal)
+    {
+        int code = signal == (int)PosixSignal.SIGINT ? ExitCodes.Interrupted : ExitCodes.Terminated;
+        _deadline ??= new Timer(_ => EndNow(code), null, TimeSpan.FromSeconds(GraceSeconds), Timeout.InfiniteTimeSpan);
+        return true;
+    }
+
+    private void EndNow(int code)
+    {
+        try
+        {
+            _error?.WriteLine($"furlong: stopped by a signal and still waiting on a file after {GraceSeconds} s; ending without finishing");
+            _error?.Flush();
+        }
+        catch (IOException)
+        {
+            // Nothing more can be told.
+        }
+
+        // The main thread is blocked in the system; only leaving the process ends it.
+        if (OperatingSystem.IsWindows())
+        {
+            Environment.Exit(code);
+        }
+
+        Exit(code);
     }
 
     public void Dispose()
@@ -60,5 +114,9 @@ internal sealed class StopSignal : IDisposable
         }
 
         _registrations.Clear();
+        _deadline?.Dispose();
     }
+
+    [LibraryImport("libc", EntryPoint = "_exit")]
+    private static partial void Exit(int code);
 }

@@ -12,17 +12,20 @@ internal static class Screenshot
 {
     public static bool Save(string path)
     {
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
-        {
-            Directory.CreateDirectory(folder);
-        }
-
+        // The folder is not made here: --screenshot's was checked at the start (as --report's is),
+        // and F2's pictures go to the data folder, which exists.
         Rlgl.DrawRenderBatchActive();
         Raylib_cs.Image image = LoadImageFromScreen();
         try
         {
-            return ExportImage(image, path);
+            if (!ExportImage(image, path))
+            {
+                return false;
+            }
+
+            // raylib makes the file with the umask's permissions; the picture is the player's alone.
+            Engine.Storage.OwnerOnly.Restrict(path);
+            return true;
         }
         finally
         {

@@ -52,6 +52,21 @@ public sealed class CommandLineErrorTests : IDisposable
         Assert.Contains("'sideways' is not a direction", line, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("root:$6$Zq0gSaltSalt$Hh3sKxw9vVgG4lJ2nR7tYpQmE1uCzB8dF5aW0oLiN6eX3rTyUkPjMnHbVcGfDsAqZxWe:19000:0:99999:7:::")]
+    [InlineData("10 swipe                                                 sideways-and-then-a-secret-of-forty-characters")]
+    public async Task A_bad_script_line_shows_its_number_and_no_more_than_its_first_40_characters(string secretLine)
+    {
+        string script = _folder.Write("shadow", "# first\n" + secretLine + "\n");
+
+        ProgramRun run = await FurlongProcess.RunAsync("--headless", "--data-dir", _folder.File("data"), "--scene", "Demo", "--input", script);
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        string line = Assert.Single(run.ErrorLines);
+        Assert.Contains("line 2", line, StringComparison.Ordinal);
+        Assert.DoesNotContain(secretLine[40..50], line, StringComparison.Ordinal);
+    }
+
     [Fact]
     public async Task A_missing_script_file_exits_with_2()
     {

@@ -32,6 +32,45 @@ public sealed class SignalTests : IDisposable
         Assert.True(prefs.RootElement.GetProperty("DEMO_TICKS").GetInt32() >= 1, $"{name}: the ticks were not saved");
     }
 
+    [UnixFact]
+    public async Task One_SIGTERM_ends_a_run_blocked_opening_a_pipe_given_as_the_report()
+    {
+        string report = _folder.File("report.fifo");
+        Assert.Equal(0, Posix.MakeFifo(report, 0b110_000_000));
+        using FurlongProcess process = FurlongProcess.Start(["--headless", "--scene", "Demo", "--data-dir", _folder.File("data"), "--report", report]);
+        await process.SeenOnErrorAsync("Demo: tick 1.");
+
+        // The polite stop saves, then waits on the pipe, which nobody reads.
+        Assert.Equal(0, Kill(process.Id, 15));
+        ProgramRun run = await process.WaitAsync();
+
+        Assert.True(run.ExitCode == 143, run.ToString());
+        Assert.True(File.Exists(Path.Combine(_folder.File("data"), "prefs.json")), "the store was saved before the report was tried");
+    }
+
+    [UnixFact]
+    public async Task A_signal_during_start_up_still_ends_the_run_with_its_report()
+    {
+        string data = _folder.File("data");
+        string report = _folder.File("r.json");
+        using FurlongProcess process = FurlongProcess.Start(["--headless", "--scene", "Level1", "--data-dir", data, "--report", report]);
+
+        // The lock file is made while the data folder is prepared, before the scene is built or any frame runs.
+        string lockFile = Path.Combine(data, "furlong.lock");
+        using var timeout = new CancellationTokenSource(FurlongProcess.Timeout);
+        while (!File.Exists(lockFile) && !timeout.IsCancellationRequested)
+        {
+            await Task.Yield();
+        }
+
+        Assert.Equal(0, Kill(process.Id, 15));
+        ProgramRun run = await process.WaitAsync();
+
+        Assert.True(run.ExitCode == 143, run.ToString());
+        using JsonDocument json = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal("signal", json.RootElement.GetProperty("end").GetString());
+    }
+
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     private static extern int Kill(int pid, int signal);
 }

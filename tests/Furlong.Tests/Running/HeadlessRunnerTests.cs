@@ -79,6 +79,41 @@ public sealed class HeadlessRunnerTests : IDisposable
         Assert.Equal((expected, RunEnd.Signal, 0), (code, session.End, session.Stats.Frames));
     }
 
+    [Fact]
+    public void A_signal_that_lands_as_the_frame_limit_ends_the_run_is_what_ended_it_and_later_ones_change_nothing()
+    {
+        _host.Scenes.LoadNow("idle", _ => { });
+        GameSession session = Session(10);
+        int code = new HeadlessRunner().Run(session);
+        Assert.Equal((0, RunEnd.FrameLimit), (code, session.End));
+
+        _stop.Request(PosixSignal.SIGTERM);
+        code = session.Settle(code);
+
+        Assert.Equal((143, RunEnd.Signal), (code, session.End));
+        _stop.Request(PosixSignal.SIGINT);
+        Assert.Equal(143, session.Settle(code));
+    }
+
+    [Fact]
+    public void The_report_gives_the_game_time_of_every_scene_and_of_the_last()
+    {
+        _host.Scenes.Register("first", _ => { });
+        _host.Scenes.Register("second", _ => { });
+        _host.Scenes.LoadNow("first");
+        _host.StepFrames(61);
+        _host.Scenes.LoadNow("second");
+        GameSession session = Session(31);
+        new HeadlessRunner().Run(session);
+        using var stream = new MemoryStream();
+        RunReport.Write(stream, session);
+
+        using JsonDocument json = JsonDocument.Parse(stream.ToArray());
+        // A scene's first frame is its time 0: 60 steps of 1/60 s in the first, 30 in the second.
+        Assert.Equal(0.5, json.RootElement.GetProperty("gameSeconds").GetDouble(), 3);
+        Assert.Equal(1.5, json.RootElement.GetProperty("totalGameSeconds").GetDouble(), 3);
+    }
+
     [Theory]
     [InlineData(null, "No Reason")]
     [InlineData("Horse Is Tired", "Horse Is Tired")]
