@@ -25,8 +25,9 @@ internal static class Usage
 
         text.Append("""
 
-            Exit codes: 0 done, 1 the run failed, 2 bad options, input script, scene or data
-            folder, 130 stopped by Ctrl+C, 143 stopped by SIGTERM (progress is saved in both).
+            Exit codes: 0 done, 1 the run failed or its last save did, 2 bad options, input
+            script, scene or data folder (or one in use), 130 stopped by Ctrl+C, 143 stopped by
+            SIGTERM (progress is saved in both, else the code is 1).
             """);
         return text.ToString();
     }
