@@ -93,6 +93,7 @@ internal static class Launcher
             Task.WaitAll(contentMade, start.SoundsMade);
         }
 
+        stop.Beat();
         using IGameRunner runner = options.Headless ? new HeadlessRunner() : WindowRunnerFactory.Create(options);
         bool ready;
         try
@@ -132,7 +133,9 @@ internal static class Launcher
         // Save before the report, so that a failed save is among the report's log lines. A run
         // whose last save failed has lost what was played since the last one that worked: it
         // fails, whatever ended it, and nothing says its progress was saved.
+        stop.Beat();
         bool saved = host.Prefs.Save() & host.Settings.Save();
+        stop.Beat();
         if (!saved)
         {
             string why = host.Prefs.LastSaveError ?? host.Settings.FileStore.LastSaveError ?? "the data folder refused it";

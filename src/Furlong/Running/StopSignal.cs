@@ -7,18 +7,21 @@ namespace Furlong.Running;
 /// store is saved and the report written, and the program exits with 130 or 143. It listens from
 /// the first moment of the launch, so a signal during start-up ends the run the same way, with its
 /// report. A program that cannot finish politely (blocked opening a named pipe given as the
-/// report, say) is ended <see cref="GraceSeconds"/> after the signal with the same exit code. A
-/// second signal while the first is being handled ends the program at once, as the system would.
+/// report, say) is ended with the same exit code once <see cref="GraceSeconds"/> have passed
+/// after the signal without a step of its ending (<see cref="Beat"/>). A second signal while the
+/// first is being handled ends the program at once, as the system would.
 /// </summary>
 internal sealed partial class StopSignal : IDisposable
 {
-    /// <summary>How long a program has to finish its frame, save and report after a signal.</summary>
-    public const int GraceSeconds = 3;
+    /// <summary>How long a program may go without a step of its ending, after a signal, before it is ended.</summary>
+    public const int GraceSeconds = 5;
 
     private readonly List<PosixSignalRegistration> _registrations = new(2);
     private readonly TextWriter? _error;
     private volatile int _signal;
     private volatile bool _settled;
+    private int _beats;
+    private int _beatsSeen = -1;
     private Timer? _deadline;
 
     private StopSignal(TextWriter? error)
@@ -57,6 +60,9 @@ internal sealed partial class StopSignal : IDisposable
         }
     }
 
+    /// <summary>Tells the stop that the program is still making its way to the end (a frame, a start-up step, a save).</summary>
+    public void Beat() => Interlocked.Increment(ref _beats);
+
     /// <summary>
     /// Fixes how the run ended, just before it is reported: a signal that came after this still
     /// ends a stuck program on time, but no longer changes the exit code or the report.
@@ -81,15 +87,33 @@ internal sealed partial class StopSignal : IDisposable
     private bool ArmDeadline(int signal)
     {
         int code = signal == (int)PosixSignal.SIGINT ? ExitCodes.Interrupted : ExitCodes.Terminated;
-        _deadline ??= new Timer(_ => EndNow(code), null, TimeSpan.FromSeconds(GraceSeconds), Timeout.InfiniteTimeSpan);
+        TimeSpan grace = TimeSpan.FromSeconds(GraceSeconds);
+        if (_deadline is null)
+        {
+            _beatsSeen = Volatile.Read(ref _beats);
+        }
+
+        _deadline ??= new Timer(_ => EndIfStuck(code), null, grace, grace);
         return true;
+    }
+
+    private void EndIfStuck(int code)
+    {
+        int beats = Volatile.Read(ref _beats);
+        if (beats != _beatsSeen)
+        {
+            _beatsSeen = beats;
+            return;
+        }
+
+        EndNow(code);
     }
 
     private void EndNow(int code)
     {
         try
         {
-            _error?.WriteLine($"furlong: stopped by a signal and still waiting on a file after {GraceSeconds} s; ending without finishing");
+            _error?.WriteLine($"furlong: stopped by a signal and stuck for {GraceSeconds} s (waiting on a file?); ending without finishing");
             _error?.Flush();
         }
         catch (IOException)

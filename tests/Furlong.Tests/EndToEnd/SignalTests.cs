@@ -60,7 +60,7 @@ public sealed class SignalTests : IDisposable
         using var timeout = new CancellationTokenSource(FurlongProcess.Timeout);
         while (!File.Exists(lockFile) && !timeout.IsCancellationRequested)
         {
-            await Task.Yield();
+            await Task.Delay(2);
         }
 
         Assert.Equal(0, Kill(process.Id, 15));

@@ -17,7 +17,8 @@ public sealed class WindowSmokeTests : IDisposable
     [XvfbFact]
     public async Task The_showcase_draws_a_full_varied_picture_in_the_window_and_exits_cleanly()
     {
-        string shot = _folder.File("shots/showcase.png");
+        // The folder of a --screenshot must exist, as a --report's must.
+        string shot = Path.Combine(Directory.CreateDirectory(_folder.File("shots")).FullName, "showcase.png");
         string report = _folder.File("report.json");
 
         (int code, string output) = await RunUnderXvfb("--scene", "Showcase", "--frames", "300", "--seed", "5",
