@@ -57,7 +57,6 @@ internal sealed class GameSession
     /// <summary>Why the run should stop before the next frame, or <see cref="RunEnd.None"/> to go on.</summary>
     public RunEnd ShouldStop()
     {
-        Stop.Beat();
         if (Stop.IsRequested)
         {
             return RunEnd.Signal;

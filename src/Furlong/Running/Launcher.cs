@@ -54,7 +54,14 @@ internal static class Launcher
             return ExitCodes.Done;
         }
 
-        if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable, DisplayCheck.XDisplayOpens) is { } noWindow)
+        // A display on another machine that does not answer can keep X waiting.
+        string? noWindow;
+        using (stop.MayBlock())
+        {
+            noWindow = options.Headless ? null : DisplayCheck.Problem(Environment.GetEnvironmentVariable, DisplayCheck.XDisplayOpens);
+        }
+
+        if (noWindow is not null)
         {
             return Refuse(error, noWindow);
         }
@@ -93,7 +100,6 @@ internal static class Launcher
             Task.WaitAll(contentMade, start.SoundsMade);
         }
 
-        stop.Beat();
         using IGameRunner runner = options.Headless ? new HeadlessRunner() : WindowRunnerFactory.Create(options);
         bool ready;
         try
@@ -133,9 +139,7 @@ internal static class Launcher
         // Save before the report, so that a failed save is among the report's log lines. A run
         // whose last save failed has lost what was played since the last one that worked: it
         // fails, whatever ended it, and nothing says its progress was saved.
-        stop.Beat();
         bool saved = host.Prefs.Save() & host.Settings.Save();
-        stop.Beat();
         if (!saved)
         {
             string why = host.Prefs.LastSaveError ?? host.Settings.FileStore.LastSaveError ?? "the data folder refused it";
@@ -143,9 +147,13 @@ internal static class Launcher
             code = ExitCodes.Failed;
         }
 
-        if (options.ReportFile is { } reportFile && !TryWriteReport(reportFile, session, error) && code == ExitCodes.Done)
+        // Opening a named pipe given as the report waits for a reader: a signal must still end it.
+        using (stop.MayBlock())
         {
-            code = ExitCodes.Failed;
+            if (options.ReportFile is { } reportFile && !TryWriteReport(reportFile, session, error) && code == ExitCodes.Done)
+            {
+                code = ExitCodes.Failed;
+            }
         }
 
         return code;

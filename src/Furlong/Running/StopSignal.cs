@@ -6,22 +6,22 @@ namespace Furlong.Running;
 /// Turns Ctrl+C (SIGINT) and SIGTERM into a polite request: the runner finishes the frame, the
 /// store is saved and the report written, and the program exits with 130 or 143. It listens from
 /// the first moment of the launch, so a signal during start-up ends the run the same way, with its
-/// report. A program that cannot finish politely (blocked opening a named pipe given as the
-/// report, say) is ended with the same exit code once <see cref="GraceSeconds"/> have passed
-/// after the signal without a step of its ending (<see cref="Beat"/>). A second signal while the
-/// first is being handled ends the program at once, as the system would.
+/// report. A step that may wait on the outside world for ever (opening a named pipe given as the
+/// report, say) is marked with <see cref="MayBlock"/>: when a signal has come, the program is ended
+/// with the same exit code <see cref="GraceSeconds"/> after that step began or the signal came,
+/// whichever is later, if it has not finished by then. A second signal while the first is being
+/// handled ends the program at once, as the system would.
 /// </summary>
 internal sealed partial class StopSignal : IDisposable
 {
-    /// <summary>How long a program may go without a step of its ending, after a signal, before it is ended.</summary>
-    public const int GraceSeconds = 5;
+    /// <summary>How long a step that may block has, once a signal has come, before the program is ended.</summary>
+    public const int GraceSeconds = 3;
 
     private readonly List<PosixSignalRegistration> _registrations = new(2);
     private readonly TextWriter? _error;
     private volatile int _signal;
     private volatile bool _settled;
-    private int _beats;
-    private int _beatsSeen = -1;
+    private int _blocking;
     private Timer? _deadline;
 
     private StopSignal(TextWriter? error)
@@ -60,8 +60,17 @@ internal sealed partial class StopSignal : IDisposable
         }
     }
 
-    /// <summary>Tells the stop that the program is still making its way to the end (a frame, a start-up step, a save).</summary>
-    public void Beat() => Interlocked.Increment(ref _beats);
+    /// <summary>Marks a step that may wait for ever, until the returned value is disposed.</summary>
+    public BlockingStep MayBlock()
+    {
+        Interlocked.Increment(ref _blocking);
+        if (_signal != 0)
+        {
+            ArmDeadline(_signal);
+        }
+
+        return new BlockingStep(this);
+    }
 
     /// <summary>
     /// Fixes how the run ended, just before it is reported: a signal that came after this still
@@ -81,28 +90,39 @@ internal sealed partial class StopSignal : IDisposable
 
         context.Cancel = true;
         _signal = (int)context.Signal;
-        ArmDeadline(_signal);
+        if (Volatile.Read(ref _blocking) > 0)
+        {
+            ArmDeadline(_signal);
+        }
     }
 
     private bool ArmDeadline(int signal)
     {
         int code = signal == (int)PosixSignal.SIGINT ? ExitCodes.Interrupted : ExitCodes.Terminated;
-        TimeSpan grace = TimeSpan.FromSeconds(GraceSeconds);
-        if (_deadline is null)
+        Timer timer = new(_ => EndIfStillBlocked(code), null, Timeout.Infinite, Timeout.Infinite);
+        if (Interlocked.CompareExchange(ref _deadline, timer, null) is null)
         {
-            _beatsSeen = Volatile.Read(ref _beats);
+            timer.Change(TimeSpan.FromSeconds(GraceSeconds), Timeout.InfiniteTimeSpan);
+        }
+        else
+        {
+            timer.Dispose();
         }
 
-        _deadline ??= new Timer(_ => EndIfStuck(code), null, grace, grace);
         return true;
     }
 
-    private void EndIfStuck(int code)
+    private void EndIfStillBlocked(int code)
     {
-        int beats = Volatile.Read(ref _beats);
-        if (beats != _beatsSeen)
+        if (Volatile.Read(ref _blocking) == 0)
         {
-            _beatsSeen = beats;
+            // The step finished; the program is on its way out. A later blocking step re-arms.
+            Interlocked.Exchange(ref _deadline, null)?.Dispose();
+            if (Volatile.Read(ref _blocking) > 0)
+            {
+                ArmDeadline(code == ExitCodes.Interrupted ? (int)PosixSignal.SIGINT : (int)PosixSignal.SIGTERM);
+            }
+
             return;
         }
 
@@ -113,7 +133,7 @@ internal sealed partial class StopSignal : IDisposable
     {
         try
         {
-            _error?.WriteLine($"furlong: stopped by a signal and stuck for {GraceSeconds} s (waiting on a file?); ending without finishing");
+            _error?.WriteLine($"furlong: stopped by a signal while waiting on a file for {GraceSeconds} s; ending without finishing");
             _error?.Flush();
         }
         catch (IOException)
@@ -139,6 +159,12 @@ internal sealed partial class StopSignal : IDisposable
 
         _registrations.Clear();
         _deadline?.Dispose();
+    }
+
+    /// <summary>The span of a step that may block (see <see cref="MayBlock"/>).</summary>
+    public readonly struct BlockingStep(StopSignal stop) : IDisposable
+    {
+        public void Dispose() => Interlocked.Decrement(ref stop._blocking);
     }
 
     [LibraryImport("libc", EntryPoint = "_exit")]
