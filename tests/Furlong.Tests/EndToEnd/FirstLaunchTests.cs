@@ -17,7 +17,7 @@ public sealed class FirstLaunchTests : IDisposable
     // the middle lane, which level 1 keeps clear, and pushes for a minute. The race is won at
     // about 115 s and the complete screen is up 5 s later; its NEXT LEVEL button (LoadLevel2)
     // opens level selection on card 2, whose objectives open only on an open card.
-    private const string FirstScript = """
+    internal const string WinFirstRace = """
         10   click waitforPolicy
         60   click PlayButton
         120  click NextButton
@@ -28,6 +28,10 @@ public sealed class FirstLaunchTests : IDisposable
         1040 push down
         1080 swipe right
         4740 push up
+        """;
+
+    private const string FirstScript = WinFirstRace + """
+
         7600 click LoadLevel2
         7700 click onNextButtonClicked
         7710 click onPlayButtonClicked

@@ -9,18 +9,7 @@ public sealed class KilledOnResultScreenTests : IDisposable
 {
     // The first launch's guided first race, won from the middle lane (as in the first-launch
     // test); the script then leaves the player on the level-complete screen for good.
-    private const string WinLevel1 = """
-        10   click waitforPolicy
-        60   click PlayButton
-        120  click NextButton
-        200  click onNextButtonClicked
-        210  click onPlayButtonClicked
-        640  swipe left
-        900  swipe up
-        1040 push down
-        1080 swipe right
-        4740 push up
-        """;
+    private const string WinLevel1 = FirstLaunchTests.WinFirstRace;
 
     private readonly TempFolder _folder = new();
 

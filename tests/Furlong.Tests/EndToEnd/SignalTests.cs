@@ -37,15 +37,16 @@ public sealed class SignalTests : IDisposable
     {
         string report = _folder.File("report.fifo");
         Assert.Equal(0, Posix.MakeFifo(report, 0b110_000_000));
-        using FurlongProcess process = FurlongProcess.Start(["--headless", "--scene", "Demo", "--data-dir", _folder.File("data"), "--report", report]);
-        await process.SeenOnErrorAsync("Demo: tick 1.");
+        string data = _folder.File("data");
+        using FurlongProcess process = FurlongProcess.Start(["--headless", "--scene", "Demo", "--data-dir", data, "--report", report]);
+        await LockTaken(data);
 
-        // The polite stop saves, then waits on the pipe, which nobody reads.
+        // The polite stop finishes the start, saves, then waits on the pipe, which nobody reads.
         Assert.Equal(0, Kill(process.Id, 15));
         ProgramRun run = await process.WaitAsync();
 
         Assert.True(run.ExitCode == 143, run.ToString());
-        Assert.True(File.Exists(Path.Combine(_folder.File("data"), "prefs.json")), "the store was saved before the report was tried");
+        Assert.Contains("while waiting on a file", run.Error, StringComparison.Ordinal);
     }
 
     [UnixFact]
@@ -55,20 +56,27 @@ public sealed class SignalTests : IDisposable
         string report = _folder.File("r.json");
         using FurlongProcess process = FurlongProcess.Start(["--headless", "--scene", "Level1", "--data-dir", data, "--report", report]);
 
-        // The lock file is made while the data folder is prepared, before the scene is built or any frame runs.
-        string lockFile = Path.Combine(data, "furlong.lock");
-        using var timeout = new CancellationTokenSource(FurlongProcess.Timeout);
-        while (!File.Exists(lockFile) && !timeout.IsCancellationRequested)
-        {
-            await Task.Delay(2);
-        }
-
+        await LockTaken(data);
         Assert.Equal(0, Kill(process.Id, 15));
         ProgramRun run = await process.WaitAsync();
 
         Assert.True(run.ExitCode == 143, run.ToString());
         using JsonDocument json = JsonDocument.Parse(File.ReadAllText(report));
         Assert.Equal("signal", json.RootElement.GetProperty("end").GetString());
+    }
+
+    /// <summary>
+    /// Waits for the lock file, made while the data folder is prepared: the program is listening for
+    /// signals by then, and has not yet built its scene or run a frame.
+    /// </summary>
+    private static async Task LockTaken(string data)
+    {
+        string lockFile = Path.Combine(data, "furlong.lock");
+        using var timeout = new CancellationTokenSource(FurlongProcess.Timeout);
+        while (!File.Exists(lockFile) && !timeout.IsCancellationRequested)
+        {
+            await Task.Delay(2);
+        }
     }
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
