@@ -30,5 +30,10 @@ public sealed class PreferenceStoreProgressKeysTests : IDisposable
         Assert.False(store.ProgressChanged, "saved");
         store.DeleteAll();
         Assert.Equal(named, store.ProgressChanged);
+
+        // Deleting everything again before the save leaves the change standing.
+        store.SetInt("a", 2);
+        store.DeleteAll();
+        Assert.Equal(named, store.ProgressChanged);
     }
 }
