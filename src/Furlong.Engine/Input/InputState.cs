@@ -220,6 +220,30 @@ public sealed class InputState
         }
     }
 
+    internal void CopyKeys(bool[] down, bool[] held)
+    {
+        Array.Copy(_keysDown, down, _keysDown.Length);
+        Array.Copy(_keysHeld, held, _keysHeld.Length);
+    }
+
+    /// <summary>Puts back a frame's touches and keys as they were recorded (<see cref="InputFrame"/>).</summary>
+    internal void Restore(Touch[] touches, int count, bool[] down, bool[] held, bool? focusChange)
+    {
+        Array.Copy(touches, _touches, count);
+        Array.Fill(_movedThisFrame, false);
+        for (int i = 0; i < count; i++)
+        {
+            _movedThisFrame[i] = touches[i].Phase != TouchPhase.Stationary;
+        }
+
+        TouchCount = count;
+        Array.Copy(down, _keysDown, _keysDown.Length);
+        Array.Copy(held, _keysHeld, _keysHeld.Length);
+        FocusChange = focusChange;
+    }
+
+    internal void RestoreFocus(bool focused) => HasFocus = focused;
+
     /// <summary>Starts a frame: ended touches leave, the rest turn stationary until moved, pressed keys clear.</summary>
     internal void BeginFrame()
     {

@@ -20,7 +20,18 @@ public sealed class Pcg32
         NextUInt();
     }
 
+    /// <summary>A generator that carries on from a state taken with <see cref="State"/>.</summary>
+    public Pcg32(RandomState state)
+    {
+        Seed = state.Seed;
+        _state = state.Position;
+        _increment = state.Increment | 1UL;
+    }
+
     public ulong Seed { get; }
+
+    /// <summary>Where the generator is in its sequence, to carry on from there later (a replay).</summary>
+    public RandomState State => new(Seed, _state, _increment);
 
     public uint NextUInt()
     {

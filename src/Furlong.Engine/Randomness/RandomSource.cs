@@ -11,6 +11,11 @@ public sealed class RandomSource
 
     public void Reseed(ulong seed) => _generator = new Pcg32(seed);
 
+    /// <summary>Where the source is in its sequence: restored, the same draws follow.</summary>
+    public RandomState State => _generator.State;
+
+    public void Restore(RandomState state) => _generator = new Pcg32(state);
+
     /// <summary>An integer in [min, maxExclusive); min when the range is empty.</summary>
     public int Range(int min, int maxExclusive)
     {

@@ -16,6 +16,7 @@ public sealed partial class GameSettings
         _highContrastHud = ReadFlag(SettingKeys.HighContrastHud, false);
         _captions = _store.HasKey(SettingKeys.Captions) ? ReadFlag(SettingKeys.Captions, false) : null;
         _quality = ReadName(SettingKeys.GraphicsQuality, GraphicsQuality.Auto);
+        _ghost = ReadFlag(SettingKeys.Ghost, true);
 
         int cap = ReadInt(SettingKeys.FrameCap, 60, 0, int.MaxValue);
         _frameCap = NearestFrameCap(cap);

@@ -36,6 +36,7 @@ public sealed partial class GameSettings
     private bool? _captions;
     private bool _soundDeviceOpen;
     private GraphicsQuality _quality;
+    private bool _ghost = true;
 
     /// <summary>Opens settings.json in the data folder; null keeps the settings in memory.</summary>
     public GameSettings(string? dataDirectory, Action<string> log, IStoreFileSystem? fileSystem = null)
@@ -163,6 +164,13 @@ public sealed partial class GameSettings
     {
         get => _quality;
         set => StoreName(SettingKeys.GraphicsQuality, ref _quality, value);
+    }
+
+    /// <summary>A see-through horse rides the player's best run of a level or knockout race (once there is one).</summary>
+    public bool Ghost
+    {
+        get => _ghost;
+        set => StoreFlag(SettingKeys.Ghost, ref _ghost, value);
     }
 
     /// <summary>Writes settings.json now if anything changed since the last save.</summary>

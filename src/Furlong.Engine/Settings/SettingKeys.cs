@@ -15,6 +15,7 @@ public static class SettingKeys
     public const string HighContrastHud = "highContrastHud";
     public const string Captions = "captions";
     public const string GraphicsQuality = "graphicsQuality";
+    public const string Ghost = "ghost";
 
     /// <summary>A control's key is kept under "key." and the control's name, e.g. "key.Jump": "W".</summary>
     public const string KeyPrefix = "key.";

@@ -10,6 +10,9 @@ public sealed partial class UiSystem
     private int _clickCount;
     private bool _clickPressed;
 
+    /// <summary>Told the name of every click <see cref="ClickByName"/> queues (a race's recording keeps them).</summary>
+    public Action<string>? ClickQueued { get; set; }
+
     /// <summary>
     /// Presses the visible, interactable button whose object is named <paramref name="name"/> or
     /// that has an operation of that name bound, as a real press at its centre on the next frame
@@ -37,6 +40,7 @@ public sealed partial class UiSystem
 
         _clickQueue[(_clickHead + _clickCount) % _clickQueue.Length] = centre;
         _clickCount++;
+        ClickQueued?.Invoke(name);
         return true;
     }
 
