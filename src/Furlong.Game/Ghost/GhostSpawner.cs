@@ -7,8 +7,8 @@ using Furlong.Game.Content.Models;
 using Furlong.Game.Content.Sounds;
 using Furlong.Game.Records;
 using Furlong.Game.Replays;
-using Furlong.Game.scenes.menus;
-using Furlong.Game.scenes.parts;
+using Furlong.Game.Scenes.Menus;
+using Furlong.Game.Scenes.Parts;
 
 namespace Furlong.Game.Ghost;
 

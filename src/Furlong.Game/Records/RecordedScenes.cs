@@ -1,4 +1,4 @@
-using Furlong.Game.common;
+using Furlong.Game.Common;
 
 namespace Furlong.Game.Records;
 

@@ -1,5 +1,5 @@
 using Furlong.Engine.Core;
-using Furlong.Game.common;
+using Furlong.Game.Common;
 
 namespace Furlong.Game.Replays;
 

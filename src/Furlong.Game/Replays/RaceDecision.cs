@@ -1,7 +1,7 @@
 using Furlong.Engine.Core;
 using Furlong.Engine.Hosting;
-using Furlong.Game.common;
-using Furlong.Game.race;
+using Furlong.Game.Common;
+using Furlong.Game.Race;
 
 namespace Furlong.Game.Replays;
 

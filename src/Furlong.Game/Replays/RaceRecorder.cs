@@ -1,13 +1,12 @@
-using Furlong.Engine.Core;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Logging;
 using Furlong.Engine.Randomness;
 using Furlong.Engine.Scenes;
 using Furlong.Engine.Storage;
 using Furlong.Engine.UI;
-using Furlong.Game.common;
+using Furlong.Game.Common;
 using Furlong.Game.Ghost;
-using Furlong.Game.race;
+using Furlong.Game.Race;
 using Furlong.Game.Records;
 
 namespace Furlong.Game.Replays;

@@ -1,8 +1,9 @@
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Input;
 using Furlong.Engine.UI;
-using Furlong.Game.autopilot;
-using Furlong.Game.autopilot.trials;
+using RaceAutopilot = Furlong.Game.Autopilot.Autopilot;
+using Furlong.Game.Autopilot;
+using Furlong.Game.Autopilot.Trials;
 using Furlong.Game.Records;
 using Furlong.Game.Replays;
 using Furlong.Game.Scenes;
@@ -31,7 +32,7 @@ internal sealed class RecordedRace : IDisposable
 
         if (autopilot)
         {
-            host.InputSources.Add(new Autopilot(gestures, PilotStyle.Full, seed: seed));
+            host.InputSources.Add(new RaceAutopilot(gestures, PilotStyle.Full, seed: seed));
         }
 
         host.InputSources.Add(gestures);

@@ -1,4 +1,4 @@
-using Furlong.Game.common;
+using Furlong.Game.Common;
 using Furlong.Game.Records;
 using Furlong.Game.Replays;
 
@@ -7,7 +7,7 @@ namespace Furlong.Game.Tests.Replays;
 /// <summary>A race the autopilot rode, recorded, and played back in a program of its own.</summary>
 public sealed class ReplayPlaybackTests : IDisposable
 {
-    private readonly TempDataFolder _data = new();
+    private readonly TempFolder _data = new();
 
     public void Dispose() => _data.Dispose();
 
