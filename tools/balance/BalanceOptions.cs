@@ -18,6 +18,9 @@ internal sealed record BalanceOptions
     /// <summary>Where to write the markdown table, or null.</summary>
     public string? MarkdownFile { get; init; }
 
+    /// <summary>Where to write the game's medal table (its source file), or null.</summary>
+    public string? MedalsFile { get; init; }
+
     /// <summary>Leave out the novice and the idle and hurdles-only baselines.</summary>
     public bool AutopilotOnly { get; init; }
 
@@ -28,6 +31,8 @@ internal sealed record BalanceOptions
           --scenes A,B     race scenes to run (default: all)
           --threads N      races run side by side (default: cores - 2)
           --write FILE     also write the table as markdown (docs/balance.md)
+          --medals FILE    also write the medal times as the game's table
+                           (src/Furlong.Game/Records/MedalTable.cs)
           --autopilot-only leave out the novice and the idle and hurdles-only baselines
         """;
 
@@ -45,6 +50,7 @@ internal sealed record BalanceOptions
                 "--scenes" => options with { Scenes = Value().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) },
                 "--threads" => options with { Threads = PositiveInt(name, Value()) },
                 "--write" => options with { MarkdownFile = Value() },
+                "--medals" => options with { MedalsFile = Value() },
                 "--autopilot-only" => options with { AutopilotOnly = true },
                 _ => throw new ArgumentException($"unknown option {name}"),
             };

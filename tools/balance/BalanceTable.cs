@@ -28,6 +28,8 @@ internal static class BalanceTable
             }
         }
 
+        Medals(md, rows, options);
+
         string? scene = null;
         foreach (TrialRow row in rows)
         {
@@ -45,6 +47,28 @@ internal static class BalanceTable
         }
 
         return md.ToString();
+    }
+
+    // The medal times and the share of the autopilot's races that beat each, with how they are set.
+    private static void Medals(StringBuilder md, IReadOnlyList<TrialRow> rows, BalanceOptions options)
+    {
+        var medals = MedalCut.Of(rows);
+        if (medals.Count == 0)
+        {
+            return;
+        }
+
+        Line(md, "");
+        Line(md, "## Medals");
+        Line(md, "");
+        Line(md, $"A won level or knockout race earns the best medal whose time it is within. The times come from the autopilot's races above ({options.Seeds} seeds a scene), not from a hand: gold is the winning time that {Percent(MedalCut.GoldShare)} of all its races beat, silver {Percent(MedalCut.SilverShare)}, bronze {Percent(MedalCut.BronzeShare)} (every win where it wins less often), each rounded up to the tenth of a second. A race beats a time when it is won in that time or less; a lost race beats none. The game's table (`src/Furlong.Game/Records/MedalTable.cs`) is written by the same run with `--medals src/Furlong.Game/Records/MedalTable.cs`.");
+        Line(md, "");
+        Line(md, "| scene | gold (s) | beaten by | silver (s) | beaten by | bronze (s) | beaten by |");
+        Line(md, "|---|---:|---:|---:|---:|---:|---:|");
+        foreach ((string scene, Furlong.Game.Records.MedalTimes t, IReadOnlyList<Furlong.Game.Autopilot.Trials.TrialOutcome> races) in medals)
+        {
+            Line(md, $"| {scene} | {t.Gold:0.0} | {Percent(MedalCut.ShareBeating(races, t.Gold))} | {t.Silver:0.0} | {Percent(MedalCut.ShareBeating(races, t.Silver))} | {t.Bronze:0.0} | {Percent(MedalCut.ShareBeating(races, t.Bronze))} |");
+        }
     }
 
     public static string Name(PilotStyle style) => style switch

@@ -82,4 +82,9 @@ if (options.MarkdownFile is { } file)
     File.WriteAllText(file, markdown);
 }
 
+if (options.MedalsFile is { } medalsFile)
+{
+    File.WriteAllText(medalsFile, MedalCut.SourceFile(MedalCut.Of(rows), options));
+}
+
 return 0;

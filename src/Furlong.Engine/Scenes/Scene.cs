@@ -44,6 +44,13 @@ public sealed partial class Scene
     public bool IsUnloaded { get; private set; }
 
     /// <summary>
+    /// A scene of another program shown under this one (a race being replayed under the viewer's
+    /// controls): the window draws its world, screen effects and screen UI, and plays its sounds,
+    /// then this scene's own screen UI on top. Null shows this scene alone.
+    /// </summary>
+    public Scene? Beneath { get; set; }
+
+    /// <summary>
     /// Components added inside this scope get Awake and OnEnable only when the outermost scope ends,
     /// in the order they were added, so builders and copies can wire fields first.
     /// </summary>

@@ -25,4 +25,7 @@ public static class SceneNames
     public const string Level9_N = "Level9_N";
     public const string EndlessMode = "EndlessMode";
     public const string Level_Tutorial = "Level_Tutorial";
+
+    /// <summary>The replay viewer: a recorded race played back under its own controls.</summary>
+    public const string ReplayViewer = "ReplayViewer";
 }

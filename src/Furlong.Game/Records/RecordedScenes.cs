@@ -12,6 +12,11 @@ public static class RecordedScenes
         SceneNames.Level6_N, SceneNames.Level7_N, SceneNames.Level8_N,
     ];
 
+    /// <summary>The race a selection card starts (level cards 1 to 5, knockout cards 1 to 3), or "" for a card without one.</summary>
+    public static string CardScene(int card, bool knockout) => knockout
+        ? (card is >= 1 and <= 3 ? Races[4 + card] : "")
+        : (card is >= 1 and <= 5 ? Races[card - 1] : "");
+
     public static bool KeepsRecord(string scene) => Contains(Races, scene);
 
     /// <summary>Races recorded for replay: the record races and the endless race.</summary>

@@ -8,6 +8,7 @@ namespace Furlong.Game.Replays;
 /// frames that were not what an idle frame after the last one would hold. Written as the race runs
 /// without garbage; read back all at once.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA1001", Justification = "A writer over a memory stream holds nothing but the array the collector takes back.")]
 public sealed class InputTape
 {
     private readonly MemoryStream _buffer;

@@ -37,7 +37,15 @@ public sealed class ReplayFolder
         ArgumentNullException.ThrowIfNull(replay);
         try
         {
-            System.IO.Directory.CreateDirectory(Directory);
+            if (OperatingSystem.IsWindows())
+            {
+                System.IO.Directory.CreateDirectory(Directory);
+            }
+            else
+            {
+                // Like the data folder itself: the player's own.
+                System.IO.Directory.CreateDirectory(Directory, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            }
             string path = Path.Combine(Directory, string.Create(CultureInfo.InvariantCulture, $"{Prefix}{NextNumber():000000}-{SafeName(replay.Scene)}{Extension}"));
             string folder = AtomicFile.Write(_fileSystem, path, ReplayCodec.Write(replay), TemporaryPrefix);
             try

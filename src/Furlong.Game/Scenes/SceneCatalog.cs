@@ -4,6 +4,7 @@ using Furlong.Game.Scenes.Endless;
 using Furlong.Game.Scenes.Level;
 using Furlong.Game.Scenes.Menus;
 using Furlong.Game.Scenes.Preview;
+using Furlong.Game.Scenes.Replay;
 using Furlong.Game.Scenes.Showcase;
 using Furlong.Game.Scenes.Tutorial;
 
@@ -42,6 +43,7 @@ public static class SceneCatalog
         (TrackPreviewScene.Name, TrackPreviewScene.Build),
         (EndlessModeScene.Name, EndlessModeScene.Build),
         (LevelTutorialScene.Name, LevelTutorialScene.Build),
+        (ReplayViewerScene.Name, scene => ReplayViewerScene.Build(scene)),
     ];
 
     /// <summary>Every scene's name, in the order they are registered; known before any host is made.</summary>

@@ -28,6 +28,12 @@ internal static class OptionTable
             static (o, v) => o with { InputFile = NonEmpty("--input", v) }),
         OptionSpec.Switch("--autopilot", "a bot plays the races through the same gestures",
             static o => o with { Autopilot = true }),
+        OptionSpec.Valued("--replay", "FILE", """
+            play a race's replay (from replays/ in the data folder):
+              in the window with its controls, or headless to check
+              that it ends as the race did (exit code 1 if not)
+            """,
+            static (o, v) => o with { ReplayFile = NonEmpty("--replay", v) }),
         OptionSpec.Valued("--report", "FILE", "at exit, write a JSON summary of the run",
             static (o, v) => o with { ReportFile = NonEmpty("--report", v) }),
         OptionSpec.Valued("--screenshot", "FILE", "save the last drawn frame as PNG at exit (window only)",

@@ -25,6 +25,9 @@ internal sealed record Options
 
     public bool Autopilot { get; init; }
 
+    /// <summary>A replay file to play (in the window, or headless to check it ends as recorded).</summary>
+    public string? ReplayFile { get; init; }
+
     /// <summary>Where to write the JSON summary at exit.</summary>
     public string? ReportFile { get; init; }
 

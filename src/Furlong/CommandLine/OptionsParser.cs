@@ -51,7 +51,19 @@ internal static class OptionsParser
             }
         }
 
-        return options;
+        return Checked(options);
+    }
+
+    // A replay plays the race it recorded, with the input it recorded.
+    private static Options Checked(Options options)
+    {
+        if (options.ReplayFile is null)
+        {
+            return options;
+        }
+
+        string? clash = options.Scene is not null ? "--scene" : options.InputFile is not null ? "--input" : options.Autopilot ? "--autopilot" : null;
+        return clash is null ? options : throw new OptionsException($"--replay plays the race it recorded with its own input; it cannot be given with {clash}");
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i, string name, string? inlineValue)

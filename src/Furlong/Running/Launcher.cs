@@ -4,6 +4,8 @@ using Furlong.CommandLine;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Input;
 using Furlong.Engine.Storage;
+using Furlong.Game.Common;
+using Furlong.Game.Replays;
 using Furlong.Game.Scenes;
 
 namespace Furlong.Running;
@@ -68,6 +70,7 @@ internal static class Launcher
 
         // Everything that can be refused is checked before the data folder is made or touched.
         if (!TryLoadScript(options, error, out GestureScript script)
+            || !TryCheckReplay(options, error)
             || !TryChooseScene(options, error, out string scene)
             || !TryResolveDataDirectory(options, error, out string dataDirectory)
             || !OutputFileUsable("--report", options.ReportFile, dataDirectory, error)
@@ -135,6 +138,11 @@ internal static class Launcher
         }
 
         code = session.Settle(code);
+
+        if (options.ReplayFile is not null && ReplayOutcome(host, error) is false && code == ExitCodes.Done)
+        {
+            code = ExitCodes.Failed;
+        }
 
         // Save before the report, so that a failed save is among the report's log lines. A run
         // whose last save failed has lost what was played since the last one that worked: it
@@ -273,8 +281,62 @@ internal static class Launcher
         return false;
     }
 
+    // A damaged replay, or one this build cannot play, is refused before anything starts.
+    private static bool TryCheckReplay(Options options, TextWriter error)
+    {
+        if (options.ReplayFile is not { } file)
+        {
+            return true;
+        }
+
+        try
+        {
+            Replay replay = ReplayFolder.Load(Path.GetFullPath(file));
+            if (ReplayPlayer.CannotPlay(replay) is { } why)
+            {
+                Refuse(error, $"--replay {file}: {why}");
+                return false;
+            }
+
+            return true;
+        }
+        catch (ReplayFileException e)
+        {
+            Refuse(error, $"--replay {e.Message}");
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            Refuse(error, $"--replay {file} is not a usable path: {e.Message}");
+        }
+
+        return false;
+    }
+
+    // The replay's verdict, said on standard error when it did not end as recorded; null when the run ended before it.
+    private static bool? ReplayOutcome(GameHost host, TextWriter error)
+    {
+        host.MakeCurrent();
+        if (ReplayViewing.LastVerdict is not { } verdict)
+        {
+            return null;
+        }
+
+        if (!verdict.Matches)
+        {
+            error.WriteLine($"furlong: --replay: {verdict.Message}");
+        }
+
+        return verdict.Matches;
+    }
+
     private static bool TryChooseScene(Options options, TextWriter error, out string scene)
     {
+        if (options.ReplayFile is not null)
+        {
+            scene = SceneNames.ReplayViewer;
+            return true;
+        }
+
         if (options.Scene is { } asked)
         {
             scene = asked;

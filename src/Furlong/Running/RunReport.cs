@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Furlong.Engine.Hosting;
+using Furlong.Game.Replays;
 
 namespace Furlong.Running;
 
@@ -59,6 +60,12 @@ internal static class RunReport
         json.WriteNumber("componentExceptions", host.ComponentExceptions);
         json.WriteNumber("errorLines", host.Log.ErrorCount);
 
+        host.MakeCurrent();
+        if (ReplayViewing.LastVerdict is { } verdict)
+        {
+            WriteReplay(json, verdict);
+        }
+
         json.WriteStartArray("log");
         foreach (string line in host.Log.Tail(LogLines))
         {
@@ -66,6 +73,36 @@ internal static class RunReport
         }
 
         json.WriteEndArray();
+        json.WriteEndObject();
+    }
+
+    // A replay played by --replay: what it recorded, what its playback came to, whether they agree.
+    private static void WriteReplay(Utf8JsonWriter json, ReplayVerdict verdict)
+    {
+        json.WriteStartObject("replay");
+        json.WriteBoolean("matches", verdict.Matches);
+        json.WriteString("message", verdict.Message);
+        WriteResult(json, "recorded", verdict.Recorded);
+        if (verdict.Replayed is { } replayed)
+        {
+            WriteResult(json, "replayed", replayed);
+        }
+        else
+        {
+            json.WriteNull("replayed");
+        }
+
+        json.WriteEndObject();
+    }
+
+    private static void WriteResult(Utf8JsonWriter json, string name, RaceResult result)
+    {
+        json.WriteStartObject(name);
+        json.WriteString("end", result.End.ToString());
+        json.WriteNumber("place", result.Place);
+        json.WriteNumber("frames", result.Frames);
+        json.WriteNumber("seconds", result.Seconds);
+        json.WriteNumber("cash", result.Cash);
         json.WriteEndObject();
     }
 

@@ -6,6 +6,7 @@ using Furlong.Engine.Logging;
 using Furlong.Engine.Scenes;
 using Furlong.Engine.UI;
 using Furlong.Game.Common;
+using Furlong.Game.Replays;
 using Furlong.Game.Scenes;
 
 namespace Furlong.Running;
@@ -51,6 +52,13 @@ internal sealed class SessionStart(Options options, string dataDirectory, ulong 
         StartupSteps.Mark("host");
         SceneCatalog.Register(host.Scenes);
         host.Prefs.SaveAtOnceOnChange(PrefKeys.Progress);
+        RaceRecorder.Install(host, dataDirectory);
+        if (options.ReplayFile is { } replay)
+        {
+            // From the command line the viewer's back button ends the program, as does the end of a headless check.
+            ReplayViewing.Request(Path.GetFullPath(replay), returnScene: null, quitAtEnd: options.Headless);
+        }
+
         SoundsMade = SoundWarmUp.MakeOneShots();
 
         // Only a player at a window may have pages opened; a headless run asks and logs.
@@ -60,7 +68,7 @@ internal sealed class SessionStart(Options options, string dataDirectory, ulong 
                 line => host.Log.Write(LogLevel.Warning, line));
         }
 
-        if (options.Scene is null && scene != SceneCatalog.FirstScene)
+        if (options.Scene is null && options.ReplayFile is null && scene != SceneCatalog.FirstScene)
         {
             host.Log.Write(LogLevel.Info, $"There is no {SceneCatalog.FirstScene} scene yet; starting in {scene}.");
         }

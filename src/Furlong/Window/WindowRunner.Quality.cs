@@ -45,14 +45,14 @@ internal sealed partial class WindowRunner
     }
 
     /// <summary>The frame's 3D view, at the quality and resolution of the moment, then stretched over the window if drawn off-screen.</summary>
-    private void DrawWorld(GameHost host)
+    private void DrawWorld(Engine.Scenes.Scene world)
     {
         GraphicsQuality quality = Quality;
         bool rich = quality >= GraphicsQuality.Medium;
         _renderer.Softness = rich ? Softness : 0f;
         _renderer.Shadows = quality == GraphicsQuality.High;
         (int width, int height) = _sceneTarget.Begin(_window.Width, _window.Height, _resolution.Scale, rich);
-        _renderer.Draw(host.Scenes.Active, width, height, _sceneTarget.Into);
+        _renderer.Draw(world, width, height, _sceneTarget.Into);
         _sceneTarget.End(_window.Width, _window.Height, rich);
     }
 

@@ -3,6 +3,7 @@ using Furlong.Audio;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Input;
 using Furlong.Engine.Logging;
+using Furlong.Engine.Scenes;
 using Furlong.Input;
 using Furlong.Rendering;
 using Furlong.Running;
@@ -198,7 +199,7 @@ internal sealed partial class WindowRunner : IGameRunner
         _pendingScreenshot = null;
         DrawFrame(host, shot);
         input.OnPolled();
-        _audio.Update(host.Scenes.Active);
+        UpdateAudio(host);
         long finished = Stopwatch.GetTimestamp();
         drawAllocated = GC.GetAllocatedBytesForCurrentThread() - drawAllocated;
         Times.Record(Milliseconds(finished - started), Milliseconds(finished - drawStarted), drawAllocated, _drawStats.DrawCalls, _drawStats.Triangles);
@@ -215,19 +216,46 @@ internal sealed partial class WindowRunner : IGameRunner
 
     internal UiRenderer Ui => _ui;
 
-    /// <summary>Draws the active scene, its screen UI and overlay (the OnGui phase); with a path, saves the picture before it is shown.</summary>
+    /// <summary>
+    /// Draws the active scene, its screen UI and overlay (the OnGui phase), or the scene of another
+    /// program it shows beneath it and then its own screen UI; with a path, saves the picture before
+    /// it is shown.
+    /// </summary>
     private void DrawFrame(GameHost host, string? screenshotPath)
     {
         BeginDrawing();
-        DrawWorld(host);
-        _screenEffects.Draw(host.Scenes.Active, _window.Width, _window.Height);
-        _ui.Draw(host.Scenes.Active, _window.Width, _window.Height);
+        Scene shown = host.Scenes.Active;
+        Scene world = shown.Beneath is { IsUnloaded: false } beneath ? beneath : shown;
+        // Another program's components answer to its own facades while it is drawn.
+        world.Host.MakeCurrent();
+        DrawWorld(world);
+        _screenEffects.Draw(world, _window.Width, _window.Height);
+        if (!ReferenceEquals(world, shown))
+        {
+            _ui.Draw(world, _window.Width, _window.Height);
+        }
+
+        host.MakeCurrent();
+        _ui.Draw(shown, _window.Width, _window.Height);
         if (screenshotPath is not null)
         {
             SaveScreenshot(host, screenshotPath);
         }
 
         EndDrawing();
+    }
+
+    private void UpdateAudio(GameHost host)
+    {
+        if (host.Scenes.Active.Beneath is { IsUnloaded: false } world)
+        {
+            world.Host.MakeCurrent();
+            _audio.Update(world);
+            host.MakeCurrent();
+            return;
+        }
+
+        _audio.Update(host.Scenes.Active);
     }
 
     private static void SaveScreenshot(GameHost host, string path)

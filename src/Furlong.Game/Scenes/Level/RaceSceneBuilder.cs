@@ -114,6 +114,7 @@ public static class RaceSceneBuilder
         HighContrastHud.Attach(canvas, hud.PlayScreen, gm.swipLeftRight, gm.swipUp, gm.push_hand, gm.tutorial_complete);
         ResultPanels.Build(screens, player);
         ResultPanels.AddStory(screens, controllerObject, player, field.Runners, options);
+        RecordPanels.Build(screens, options);
         TrackContent track = TrackContent.Build(options, path, player.Follower, lapCounter);
         ThemeDressing.Dress(scene, SceneThemes.For(options.SceneName), sun, sceneryMaterial, lapCounter, player.Follower,
             [player.PlayerCar.Transform, .. field.Runners.Select(static r => r.Transform)]);

@@ -3,6 +3,7 @@ using Furlong.Engine.Core;
 using Furlong.Engine.Scenes;
 using Furlong.Engine.UI;
 using Furlong.Game.Common;
+using Furlong.Game.Records;
 using Furlong.Game.Menus.MainMenu;
 using Furlong.Game.Menus.Selection;
 
@@ -96,6 +97,13 @@ public static class LevelSelectionScene
             bool race = LevelCards.HasRace(card, knockout);
             UiBuilder.Text(t, "Title", race ? LevelCards.Title(card, knockout) : "COMING SOON", 76, UiPlace.At(Anchors.Top, new Vector2(0, -100), new Vector2(780, 100)), color: MenuPalette.Title, bold: true);
             UiBuilder.Icon(t, "Icon", UiPlace.Centered(150, 150, 0, -40), race ? (knockout ? UiIcon.Star : UiIcon.Flag) : UiIcon.Hourglass, race ? MenuPalette.Main : MenuPalette.Muted);
+            if (race)
+            {
+                CardRecordLine record = face.GameObject.AddComponent<CardRecordLine>();
+                record.SceneName = RecordedScenes.CardScene(card, knockout);
+                record.Line = UiBuilder.Text(t, "RecordText", "", 32, UiPlace.Centered(760, 44, 0, 55), color: MenuPalette.Coin, bold: true);
+            }
+
             UiBuilder.Text(t, "Goal", race ? (knockout ? LevelCards.KnockoutGoal : LevelCards.LevelGoal) : LevelCards.ComingSoon, 34,
                 UiPlace.At(Anchors.Bottom, new Vector2(0, 30), new Vector2(740, 100)), color: MenuPalette.Text).Wrap = true;
 
