@@ -61,13 +61,13 @@ internal static class BalanceTable
         Line(md, "");
         Line(md, "## Medals");
         Line(md, "");
-        Line(md, $"A won level or knockout race earns the best medal whose time it is within. The times come from the autopilot's races above ({options.Seeds} seeds a scene), not from a hand: gold is the winning time that {Percent(MedalCut.GoldShare)} of all its races beat, silver {Percent(MedalCut.SilverShare)}, bronze {Percent(MedalCut.BronzeShare)} (every win where it wins less often), each rounded up to the tenth of a second. A race beats a time when it is won in that time or less; a lost race beats none. The game's table (`src/Furlong.Game/Records/MedalTable.cs`) is written by the same run with `--medals src/Furlong.Game/Records/MedalTable.cs`.");
+        Line(md, $"A won level or knockout race earns the best medal whose time it is within. The times come from the autopilot's races above ({options.Seeds} seeds a scene), not from a hand: gold is a time that about {Percent(MedalCut.GoldShare)} of all its races beat, silver about {Percent(MedalCut.SilverShare)}, bronze about {Percent(MedalCut.BronzeShare)} (every win where it wins less often). A race beats a time when it is won in that time or less; a lost race beats none. The autopilot's times gather at a few values (a race without hurdles is ridden much the same every time), so each medal takes the time whose share comes nearest its aim, the stricter on a tie: where even the autopilot's fastest time is beaten by more than the aim, that is a time just under its fastest, which none of its races beat. The shares reached are beside each time. The game's table (`src/Furlong.Game/Records/MedalTable.cs`) is written by the same run with `--medals src/Furlong.Game/Records/MedalTable.cs`.");
         Line(md, "");
         Line(md, "| scene | gold (s) | beaten by | silver (s) | beaten by | bronze (s) | beaten by |");
         Line(md, "|---|---:|---:|---:|---:|---:|---:|");
         foreach ((string scene, Furlong.Game.Records.MedalTimes t, IReadOnlyList<Furlong.Game.Autopilot.Trials.TrialOutcome> races) in medals)
         {
-            Line(md, $"| {scene} | {t.Gold:0.0} | {Percent(MedalCut.ShareBeating(races, t.Gold))} | {t.Silver:0.0} | {Percent(MedalCut.ShareBeating(races, t.Silver))} | {t.Bronze:0.0} | {Percent(MedalCut.ShareBeating(races, t.Bronze))} |");
+            Line(md, $"| {scene} | {t.Gold:0.000} | {Percent(MedalCut.ShareBeating(races, t.Gold))} | {t.Silver:0.000} | {Percent(MedalCut.ShareBeating(races, t.Silver))} | {t.Bronze:0.000} | {Percent(MedalCut.ShareBeating(races, t.Bronze))} |");
         }
     }
 

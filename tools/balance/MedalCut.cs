@@ -7,10 +7,12 @@ using Furlong.Game.Records;
 namespace Furlong.Balance;
 
 /// <summary>
-/// Medal times from the autopilot's races of a scene: gold is the time that a quarter of all its
-/// races beat, silver half of them, bronze nineteen in twenty (or every win, when it wins fewer).
-/// A race beats a time when it is won in that time or less; losses beat none. Each time is the
-/// winning time at that share, rounded up to the tenth of a second a card shows.
+/// Medal times from the autopilot's races of a scene: gold is the time that about a quarter of all
+/// its races beat, silver about half, bronze nineteen in twenty (or every win, when it wins fewer).
+/// A race beats a time when it is won in that time or less; losses beat none. The autopilot's times
+/// gather at a few values (a race without hurdles is ridden much the same every time), so each medal
+/// takes the time whose share of races beating it comes nearest the aim, the stricter on a tie,
+/// which may be a time just under the autopilot's fastest (no race of its beats it).
 /// </summary>
 internal static class MedalCut
 {
@@ -20,20 +22,43 @@ internal static class MedalCut
 
     public static MedalTimes? From(IReadOnlyList<TrialOutcome> races)
     {
-        var wins = races.Where(static o => o.Result == TrialResult.Won).Select(static o => o.Seconds).Order().ToList();
+        var wins = races.Where(static o => o.Result == TrialResult.Won).Select(static o => Milliseconds(o.Seconds)).Order().ToList();
         if (wins.Count == 0)
         {
             return null;
         }
 
-        double At(double share)
+        // The times to choose from, each with the share of races that beat it: one just under the
+        // fastest win, then every winning time.
+        var candidates = new List<(double Seconds, double Share)> { ((wins[0] - 1) / 1000.0, 0) };
+        for (int i = 0; i < wins.Count; i++)
         {
-            int beaten = Math.Max(1, (int)Math.Ceiling(share * races.Count));
-            return Math.Ceiling(wins[Math.Min(beaten, wins.Count) - 1] * 10 - 1e-9) / 10;
+            if (i + 1 == wins.Count || wins[i + 1] != wins[i])
+            {
+                candidates.Add((wins[i] / 1000.0, (i + 1) / (double)races.Count));
+            }
         }
 
-        return new MedalTimes(At(GoldShare), At(SilverShare), At(BronzeShare));
+        double Nearest(double aim)
+        {
+            (double Seconds, double Share) best = candidates[0];
+            foreach ((double Seconds, double Share) c in candidates)
+            {
+                if (Math.Abs(c.Share - aim) < Math.Abs(best.Share - aim) - 1e-12)
+                {
+                    best = c;
+                }
+            }
+
+            return best.Seconds;
+        }
+
+        double bronzeAim = Math.Min(BronzeShare, wins.Count / (double)races.Count);
+        return new MedalTimes(Nearest(GoldShare), Nearest(SilverShare), Nearest(bronzeAim));
     }
+
+    // Whole milliseconds, rounded up so that the race itself is within the time.
+    private static long Milliseconds(double seconds) => (long)Math.Ceiling((seconds * 1000) - 1e-6);
 
     /// <summary>The share of <paramref name="races"/> that beat <paramref name="seconds"/>.</summary>
     public static double ShareBeating(IReadOnlyList<TrialOutcome> races, double seconds) =>
@@ -65,7 +90,7 @@ internal static class MedalCut
         cs.Append("    public static readonly IReadOnlyDictionary<string, MedalTimes> Times = new Dictionary<string, MedalTimes>(StringComparer.Ordinal)\n    {\n");
         foreach ((string scene, MedalTimes t, _) in medals)
         {
-            cs.Append(CultureInfo.InvariantCulture, $"        [\"{scene}\"] = new({t.Gold:0.0}, {t.Silver:0.0}, {t.Bronze:0.0}),\n");
+            cs.Append(CultureInfo.InvariantCulture, $"        [\"{scene}\"] = new({t.Gold:0.000}, {t.Silver:0.000}, {t.Bronze:0.000}),\n");
         }
 
         cs.Append("    };\n}\n");

@@ -47,6 +47,8 @@ public partial class SettingsPanel
 
     public void FlipCaptions() => PlayerSettings.Current.Captions = !PlayerSettings.Current.Captions;
 
+    public void FlipGhost() => PlayerSettings.Current.Ghost = !PlayerSettings.Current.Ghost;
+
     public void ResetKeys()
     {
         StopListening();
@@ -132,6 +134,7 @@ public partial class SettingsPanel
         Show(SettingsRow.HighContrast, OnOff(s.HighContrastHud));
         Show(SettingsRow.Captions, OnOff(s.Captions));
         Show(SettingsRow.Quality, QualityText(s.Quality));
+        Show(SettingsRow.Ghost, OnOff(s.Ghost));
         for (int i = 0; i < GameSettings.Actions.Length; i++)
         {
             ControlAction action = GameSettings.Actions[i];

@@ -23,5 +23,8 @@ public static class SettingsRow
     /// <summary>Graphics quality, after the keys in the list, shown under the picture rows.</summary>
     public const int Quality = FirstKey + 6;
 
-    public const int Count = Quality + 1;
+    /// <summary>The ghost of the best run in level and knockout races, under graphics.</summary>
+    public const int Ghost = Quality + 1;
+
+    public const int Count = Ghost + 1;
 }

@@ -22,7 +22,7 @@ public static class SettingsScreen
     [
         "SOUND", "MUSIC", "MASTER VOLUME", "MUSIC VOLUME", "EFFECTS VOLUME", "WINDOW", "FRAME CAP", "VSYNC",
         "UI SCALE", "PUSH", "REDUCED MOTION", "HIGH CONTRAST HUD", "CAPTIONS",
-        "LANE LEFT", "LANE RIGHT", "JUMP", "DOWN", "PUSH KEY", "PAUSE", "GRAPHICS",
+        "LANE LEFT", "LANE RIGHT", "JUMP", "DOWN", "PUSH KEY", "PAUSE", "GRAPHICS", "GHOST",
     ];
 
     public static SettingsPanel Build(Transform canvas)
@@ -46,8 +46,9 @@ public static class SettingsScreen
         {
             (bool left, int line) = Cell(row);
             bool quality = row == SettingsRow.Quality;
+            bool ghost = row == SettingsRow.Ghost;
             float x = left ? -440f : 440f;
-            float y = TopRow - (line * RowHeight) - (row >= SettingsRow.FirstKey && !quality ? 50f : 0f);
+            float y = TopRow - (line * RowHeight) - (row >= SettingsRow.FirstKey && !quality && !ghost ? 50f : 0f) + (ghost ? 8f : 0f);
             UiBuilder.Text(card.Transform, $"Label{row}", s_labels[row], FontSize, UiPlace.Centered(400, 70, x - 200, y), TextAnchor.MiddleLeft, bold: true);
             if (row is SettingsRow.MasterVolume or SettingsRow.MusicVolume or SettingsRow.EffectsVolume)
             {
@@ -61,6 +62,7 @@ public static class SettingsScreen
             }
 
             Action operation = quality ? panel.NextQuality
+                : ghost ? panel.FlipGhost
                 : row < SettingsRow.FirstKey ? operations[row] : Listener(panel, GameSettings.Actions[row - SettingsRow.FirstKey]);
             Button button = UiBuilder.Button(card.Transform, $"Setting{row}", "-", UiPlace.Centered(400, 64, x + 200, y), operation, $"Setting{row}", RacePalette.SecondaryButton);
             values[row] = button.GetComponentInChildren<Text>();
@@ -71,20 +73,21 @@ public static class SettingsScreen
         }
 
         UiBuilder.Text(card.Transform, "KeysTitle", "RACE KEYS", 42, UiPlace.Centered(800, 56, 440, TopRow - (3 * RowHeight) - 60), color: RacePalette.Title, bold: true);
-        UiBuilder.Button(card.Transform, "ResetKeysButton", "DEFAULT KEYS", UiPlace.At(Anchors.Bottom, new Vector2(440, 40), new Vector2(420, 90)), panel.ResetKeys, nameof(SettingsPanel.ResetKeys), RacePalette.SecondaryButton);
-        UiBuilder.Button(card.Transform, "SettingsDoneButton", "DONE", UiPlace.At(Anchors.Bottom, new Vector2(-440, 40), new Vector2(420, 90)), panel.Close, nameof(SettingsPanel.Close));
+        UiBuilder.Button(card.Transform, "ResetKeysButton", "DEFAULT KEYS", UiPlace.At(Anchors.Bottom, new Vector2(440, 14), new Vector2(420, 90)), panel.ResetKeys, nameof(SettingsPanel.ResetKeys), RacePalette.SecondaryButton);
+        UiBuilder.Button(card.Transform, "SettingsDoneButton", "DONE", UiPlace.At(Anchors.Bottom, new Vector2(-440, 14), new Vector2(420, 90)), panel.Close, nameof(SettingsPanel.Close));
         panel.values = values;
         panel.volumes = volumes;
         dim.GameObject.SetActive(false);
         return panel;
     }
 
-    // Sound and picture fill the left column, captions and graphics under them; comfort, then the keys, on the right.
+    // Sound and picture fill the left column, captions, graphics and the ghost under them; comfort, then the keys, on the right.
     private static (bool Left, int Line) Cell(int row) => row switch
     {
         < 8 => (true, row),
         SettingsRow.Captions => (true, 8),
         SettingsRow.Quality => (true, 9),
+        SettingsRow.Ghost => (true, 10),
         < SettingsRow.FirstKey => (false, row - 8),
         _ => (false, row - 9),
     };
