@@ -60,7 +60,7 @@ public sealed class RaceRecordPanel : Behaviour
         RaceRecord record = PlayerRecords.Book?.Get(SceneName) ?? RaceRecord.None;
         Set(AgainstBestText, note is { Won: true } won ? RecordTexts.AgainstBest(won) : "");
         Set(MedalText, note is { Medal: not Medal.None } medal ? RecordTexts.MedalName(medal.Medal) + " MEDAL" : "");
-        Set(BestText, RecordTexts.CardLine(record));
+        Set(BestText, note is { IsNewBest: true } best ? RecordTexts.Was(best) : RecordTexts.CardLine(record));
     }
 
     private static void Set(Text? text, string value)

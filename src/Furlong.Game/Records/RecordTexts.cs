@@ -26,6 +26,9 @@ public static class RecordTexts
         return string.Create(CultureInfo.InvariantCulture, $"+{Math.Floor(behind * 10 + 1e-6) / 10:0.0} s");
     }
 
+    /// <summary>Under a new best, the best it beat: "WAS 1:53.1", or nothing after a first win.</summary>
+    public static string Was(RecordNote note) => note.PreviousBest is { } before ? "WAS " + Time(before) : "";
+
     public static string MedalName(Medal medal) => medal switch
     {
         Medal.Gold => "GOLD",

@@ -59,6 +59,16 @@ public sealed class RaceRecorder : IEngineSystem
         return recorder;
     }
 
+    /// <summary>The program is ending: a race still undecided is written as abandoned, as if left for the menu.</summary>
+    public void EndOfProgram()
+    {
+        _host.MakeCurrent();
+        if (_race is not null && ReferenceEquals(_host.Scenes.Active, _race))
+        {
+            OnSceneUnloaded(_race);
+        }
+    }
+
     private void Clicked(string name)
     {
         Notice(_host.Scenes.Active);

@@ -137,6 +137,9 @@ internal static class Launcher
             return code;
         }
 
+        // A race the run ended in the middle of is kept as left, like one left for the menu.
+        start.Recorder?.EndOfProgram();
+
         code = session.Settle(code);
 
         if (options.ReplayFile is not null && ReplayOutcome(host, error) is false && code == ExitCodes.Done)

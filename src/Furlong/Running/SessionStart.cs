@@ -28,6 +28,9 @@ internal sealed class SessionStart(Options options, string dataDirectory, ulong 
 
     public GameHost Host => _host ?? throw new InvalidOperationException("The session has not started.");
 
+    /// <summary>Records every race of the session (records.json, replays/).</summary>
+    public RaceRecorder? Recorder { get; private set; }
+
     public GestureSynthesizer Gestures => _gestures ?? throw new InvalidOperationException("The session has not started.");
 
     /// <summary>The one-shot sounds being made on spare cores (see <see cref="SoundWarmUp"/>).</summary>
@@ -52,7 +55,7 @@ internal sealed class SessionStart(Options options, string dataDirectory, ulong 
         StartupSteps.Mark("host");
         SceneCatalog.Register(host.Scenes);
         host.Prefs.SaveAtOnceOnChange(PrefKeys.Progress);
-        RaceRecorder.Install(host, dataDirectory);
+        Recorder = RaceRecorder.Install(host, dataDirectory);
         if (options.ReplayFile is { } replay)
         {
             // From the command line the viewer's back button ends the program, as does the end of a headless check.

@@ -91,6 +91,26 @@ public sealed class ReplayViewerTests : IDisposable
     }
 
     [Fact]
+    public void The_camera_switches_between_the_race_camera_and_the_orbit_camera()
+    {
+        ReplayViewer viewer = Watch();
+        _race.Host.StepFrames(300);
+        Engine.Scenes.Scene race = _race.Host.Scenes.Active.Beneath!;
+
+        string raceCamera = Engine.Rendering.Camera.FindActive(race)!.GameObject.Name;
+        viewer.ToggleCamera();
+        _race.Host.StepFrames(1);
+        Engine.Rendering.Camera orbit = Engine.Rendering.Camera.FindActive(race)!;
+        viewer.ToggleCamera();
+        _race.Host.StepFrames(1);
+
+        Assert.Equal("ReplayOrbitCamera", orbit.GameObject.Name);
+        Assert.True(System.Numerics.Vector3.Distance(orbit.Transform.Position, race.Host.Scenes.Active.Objects.First(o => o.Name == ObjectNames.PlayerCar).Transform.Position) < 20f);
+        Assert.Equal(raceCamera, Engine.Rendering.Camera.FindActive(race)!.GameObject.Name);
+        _race.Host.MakeCurrent();
+    }
+
+    [Fact]
     public void A_damaged_replay_is_said_on_screen_and_nothing_is_shown()
     {
         File.WriteAllText(PlayerRecords.LastReplay!, "{ \"format\": 1 ");

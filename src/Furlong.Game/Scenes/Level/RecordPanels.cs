@@ -24,7 +24,7 @@ public static class RecordPanels
 
     private static RaceRecordPanel Panel(GameObject screen, string scene, string back)
     {
-        Image panel = UiBuilder.Panel(screen.Transform, "RecordPanel", UiPlace.Centered(420, 300, 700, -390), RacePalette.Card, 36f);
+        Image panel = UiBuilder.Panel(screen.Transform, "RecordPanel", UiPlace.Centered(420, 270, 700, -380), RacePalette.Card, 36f);
         Transform t = panel.Transform;
         RaceRecordPanel record = panel.GameObject.AddComponent<RaceRecordPanel>();
         record.SceneName = scene;

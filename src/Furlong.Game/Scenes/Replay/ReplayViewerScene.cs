@@ -10,8 +10,9 @@ namespace Furlong.Game.Scenes.Replay;
 
 /// <summary>
 /// "ReplayViewer": no world of its own, only the viewer's controls over the replayed race (which
-/// the window draws beneath them): the status line and the keys along the top, the buttons along
-/// the bottom, and a message card for the end of the replay or a replay that cannot be shown.
+/// the window draws beneath them): the status line and the keys under the race's readouts, the
+/// buttons along the bottom, and a message card for the end of the replay or a replay that cannot
+/// be shown.
 /// </summary>
 public static class ReplayViewerScene
 {
@@ -24,10 +25,10 @@ public static class ReplayViewerScene
         var viewerObject = new GameObject("ReplayViewer");
         ReplayViewer viewer = viewerObject.AddComponent<ReplayViewer>();
 
-        Image band = UiBuilder.Panel(canvas.Transform, "StatusBand", UiPlace.At(Anchors.Top, new Vector2(0, -20), new Vector2(1840, 120)), MenuPalette.Band, 24f);
+        Image band = UiBuilder.Panel(canvas.Transform, "StatusBand", UiPlace.At(Anchors.Top, new Vector2(0, -232), new Vector2(1500, 120)), MenuPalette.Band, 24f);
         band.RaycastTarget = false;
-        viewer.StatusText = UiBuilder.Text(band.Transform, "StatusText", "REPLAY", 44, UiPlace.At(Anchors.Top, new Vector2(0, -8), new Vector2(1800, 60)), color: MenuPalette.Title, bold: true);
-        UiBuilder.Text(band.Transform, "KeysText", ReplayTexts.Keys, 26, UiPlace.At(Anchors.Bottom, new Vector2(0, 8), new Vector2(1800, 44)), color: MenuPalette.Text);
+        viewer.StatusText = UiBuilder.Text(band.Transform, "StatusText", "REPLAY", 44, UiPlace.At(Anchors.Top, new Vector2(0, -8), new Vector2(1460, 60)), color: MenuPalette.Title, bold: true);
+        UiBuilder.Text(band.Transform, "KeysText", ReplayTexts.Keys, 26, UiPlace.At(Anchors.Bottom, new Vector2(0, 8), new Vector2(1460, 44)), color: MenuPalette.Text);
 
         Transform bar = UiBuilder.Rect(canvas.Transform, "Controls", UiPlace.At(Anchors.Bottom, new Vector2(0, 30), new Vector2(1840, 110))).Transform;
         (string Name, string Label, string Operation)[] buttons =
@@ -40,12 +41,12 @@ public static class ReplayViewerScene
             ("RestartButton", "RESTART", nameof(ReplayViewer.Restart)),
             ("CameraButton", "CAMERA", nameof(ReplayViewer.ToggleCamera)),
         ];
-        const float width = 240f;
-        const float gap = 20f;
+        const float width = 200f;
+        const float gap = 16f;
         float left = -((buttons.Length * width) + ((buttons.Length - 1) * gap)) / 2f + (width / 2f);
         for (int i = 0; i < buttons.Length; i++)
         {
-            var place = UiPlace.At(Anchors.Center, new Vector2(left + (i * (width + gap)), 0), new Vector2(width, 100));
+            var place = UiPlace.At(Anchors.Center, new Vector2(left + (i * (width + gap)), 0), new Vector2(width, 84));
             Button button = UiBuilder.Button(bar, buttons[i].Name, buttons[i].Label, place, viewer, buttons[i].Operation, i == 0 ? MenuPalette.Back : MenuPalette.Main);
             if (buttons[i].Operation == nameof(ReplayViewer.TogglePause))
             {
