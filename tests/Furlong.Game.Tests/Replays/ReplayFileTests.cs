@@ -59,8 +59,17 @@ public sealed class ReplayFileTests : IDisposable
         Assert.Throws<ReplayFileException>(() => ReplayCodec.Read(Encoding.UTF8.GetBytes(badInput)));
         Replay garbledTape = new()
         {
-            GameVersion = GameVersion.Current, Scene = "Level1", Mount = 1, Random = default, TimeScale = 1, Prefs = [],
-            PushMode = PushMode.Hold, ReducedMotion = false, Result = default, Input = [1, 0, 0, 0, 200], Ghost = [],
+            GameVersion = GameVersion.Current,
+            Scene = "Level1",
+            Mount = 1,
+            Random = default,
+            TimeScale = 1,
+            Prefs = [],
+            PushMode = PushMode.Hold,
+            ReducedMotion = false,
+            Result = default,
+            Input = [1, 0, 0, 0, 200],
+            Ghost = [],
         };
         Assert.Throws<ReplayFileException>(() => ReplayPlayer.Open(garbledTape));
     }
