@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Core;
+using Furlong.Game.Common;
 
 namespace Furlong.Game.Ghost;
 
@@ -9,6 +10,7 @@ namespace Furlong.Game.Ghost;
 /// between the run's samples; hidden once the run is over. It is drawn only: no collider, no tag, no
 /// runner, nothing else in the race sees it.
 /// </summary>
+[NotInAnyScene("no scene builds it: the race recorder adds it to a level or knockout race once the player has a best run")]
 public sealed class GhostRider : Behaviour
 {
     /// <summary>x, y, z and heading every <see cref="Step"/> frames (the replay's ghost track).</summary>
