@@ -8,6 +8,7 @@ using Furlong.Game.Replays;
 namespace Furlong.Game.Tests.Replays;
 
 /// <summary>The best run: a faster ride replaces it, and its ghost rides along without touching the race.</summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class GhostAndBestTests : IDisposable
 {
     // Seeds whose autopilot wins of the first level differ in time, the second faster.

@@ -5,6 +5,7 @@ using Furlong.Game.Replays;
 namespace Furlong.Game.Tests.Replays;
 
 /// <summary>A race the autopilot rode, recorded, and played back in a program of its own.</summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class ReplayPlaybackTests : IDisposable
 {
     private readonly TempFolder _data = new();

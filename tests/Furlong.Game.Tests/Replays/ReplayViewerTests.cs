@@ -6,6 +6,7 @@ using Furlong.Game.Replays;
 namespace Furlong.Game.Tests.Replays;
 
 /// <summary>The viewer over a recorded race: its speeds, pause, frame step and restart, and that watching writes nothing.</summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class ReplayViewerTests : IDisposable
 {
     private readonly TempFolder _data = new();

@@ -3,6 +3,7 @@ using System.Text.Json;
 namespace Furlong.Tests.EndToEnd;
 
 /// <summary>A race won by the autopilot leaves a record and a replay; --replay of it headless comes to the same result.</summary>
+[Trait(Speed.Trait, Speed.Slow)]
 public sealed class ReplayRunTests : IDisposable
 {
     private readonly TempFolder _folder = new();
