@@ -60,8 +60,7 @@ public sealed class RecordBook
             _store.SetInt(scene + Wins, before.Wins + 1);
             if (note.IsNewBest)
             {
-                // Whole milliseconds, never rounded below the time raced.
-                _store.SetInt(scene + BestTime, (int)Math.Ceiling(seconds * 1000 - 1e-6));
+                _store.SetInt(scene + BestTime, RecordNote.Milliseconds(seconds));
             }
 
             if (medal > before.Medal)

@@ -7,6 +7,9 @@ namespace Furlong.Game.Records;
 /// <param name="Medal">The medal this race won (None for a loss or a slow win).</param>
 public readonly record struct RecordNote(bool Won, double Seconds, double? PreviousBest, Medal Medal)
 {
-    /// <summary>A win faster than every earlier one (the first win is a new best too).</summary>
-    public bool IsNewBest => Won && (PreviousBest is not { } best || Seconds < best);
+    /// <summary>A win faster than every earlier one (the first win is a new best too), compared in the whole milliseconds the record keeps.</summary>
+    public bool IsNewBest => Won && (PreviousBest is not { } best || Milliseconds(Seconds) < Milliseconds(best));
+
+    /// <summary>Whole milliseconds, rounded up so that a record is never below the time raced.</summary>
+    public static int Milliseconds(double seconds) => (int)Math.Ceiling((seconds * 1000) - 1e-6);
 }

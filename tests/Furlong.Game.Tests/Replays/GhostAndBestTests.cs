@@ -11,7 +11,6 @@ namespace Furlong.Game.Tests.Replays;
 [Trait(Speed.Trait, Speed.Slow)]
 public sealed class GhostAndBestTests : IDisposable
 {
-    // Seeds whose autopilot wins of the first level differ in time, the second faster.
     private const ulong SlowSeed = 24;
     private const ulong FastSeed = 20;
 
@@ -22,9 +21,10 @@ public sealed class GhostAndBestTests : IDisposable
     [Fact]
     public void A_faster_ride_replaces_the_best_and_the_ghost_rides_it_next_time()
     {
-        Ride ride1 = RideLevel1(_data.Path, SlowSeed);
+        // The guided first race, its hints waiting for their gestures, is the slower ride.
+        Ride ride1 = RideLevel1(_data.Path, SlowSeed, firstRace: true);
         Ride ride2 = RideLevel1(_data.Path, FastSeed);
-        Assert.True(ride2.Replay.Result.Seconds < ride1.Replay.Result.Seconds, $"seed {FastSeed} took {ride2.Replay.Result.Seconds} s, seed {SlowSeed} {ride1.Replay.Result.Seconds} s");
+        Assert.True(ride2.Replay.Result.Seconds < ride1.Replay.Result.Seconds, $"the second ride took {ride2.Replay.Result.Seconds} s, the guided first one {ride1.Replay.Result.Seconds} s");
 
         RaceRecord record = new RecordBook(_data.Path, static _ => { }).Get(SceneNames.Level1);
         Assert.Equal((2, 2), (record.Races, record.Wins));
@@ -61,9 +61,9 @@ public sealed class GhostAndBestTests : IDisposable
 
     private sealed record Ride(string File, Replay Replay, RecordNote? Note, IReadOnlyList<KeyValuePair<string, object>> Store, RandomState RandomAfter, float[]? GhostTrack);
 
-    private static Ride RideLevel1(string data, ulong seed, bool ghost = true)
+    private static Ride RideLevel1(string data, ulong seed, bool ghost = true, bool firstRace = false)
     {
-        using RecordedRace race = RecordedRace.Start(data, seed, host => host.Settings.Ghost = ghost);
+        using RecordedRace race = RecordedRace.Start(data, seed, host => host.Settings.Ghost = ghost, firstRace: firstRace);
         race.Ride(SceneNames.Level1);
         string file = PlayerRecords.LastReplay ?? throw new InvalidOperationException($"seed {seed}: no replay");
         GhostRider? rider = GameObject.FindObjectOfType<GhostRider>();

@@ -17,12 +17,12 @@ internal sealed class RecordedRace : IDisposable
 
     public GameHost Host { get; }
 
-    public static RecordedRace Start(string dataDirectory, ulong seed, Action<GameHost>? before = null, bool autopilot = true)
+    public static RecordedRace Start(string dataDirectory, ulong seed, Action<GameHost>? before = null, bool autopilot = true, bool firstRace = false)
     {
         var host = new GameHost(new GameHostOptions { DataDirectory = dataDirectory, Seed = seed });
         SceneCatalog.Register(host.Scenes);
         RaceRecorder.Install(host, dataDirectory);
-        RaceTrial.PrepareStore(host, firstRace: false);
+        RaceTrial.PrepareStore(host, firstRace);
         before?.Invoke(host);
         var gestures = new GestureSynthesizer(host.Log);
         if (host.GetSystem<UiSystem>() is { } ui)
