@@ -53,7 +53,7 @@ public sealed partial class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Finished(e.Message, $"{_tag}: could not save {_path} ({e.Message}); the previous file is unchanged");
+            return Finished(PlayerReason(e.Message), $"{_tag}: could not save {_path} ({e.Message}); the previous file is unchanged");
         }
 
         _changed = false;
@@ -69,6 +69,13 @@ public sealed partial class PreferenceStore
         }
 
         return Finished(null);
+    }
+
+    /// <summary>The system's reason without the temporary file's path it names (" : '/…/prefs.json.tmp-…'"): the player needs the why, the log keeps the rest.</summary>
+    private static string PlayerReason(string message)
+    {
+        int path = message.IndexOf(" : '", StringComparison.Ordinal);
+        return path > 0 ? message[..path] : message;
     }
 
     /// <summary>Records a save's outcome (a failure's reason and line, or null for one that worked) and tells who listens.</summary>

@@ -34,7 +34,8 @@ public sealed class FullDiskTests : IDisposable
         ProgramRun run = await game.WaitAsync();
 
         Assert.True(run.ExitCode == 1, run.ToString());
-        Assert.Single(run.ErrorLines, line => line.Contains("Shown to the player: Progress could not be saved", StringComparison.Ordinal));
+        string notice = Assert.Single(run.ErrorLines, line => line.Contains("Shown to the player: Progress could not be saved", StringComparison.Ordinal));
+        Assert.DoesNotContain(".tmp-", notice, StringComparison.Ordinal);
         Assert.DoesNotContain("progress is saved", run.Error, StringComparison.OrdinalIgnoreCase);
         Assert.Equal(before, File.ReadAllBytes(Path.Combine(data, "prefs.json")));
         using JsonDocument json = JsonDocument.Parse(File.ReadAllText(report));
