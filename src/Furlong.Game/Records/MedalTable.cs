@@ -6,7 +6,7 @@ internal static class MedalTable
 {
     public static readonly IReadOnlyDictionary<string, MedalTimes> Times = new Dictionary<string, MedalTimes>(StringComparer.Ordinal)
     {
-        ["Level1"] = new(111.983, 111.984, 112.967),
+        ["Level1"] = new(111.983, 111.983, 111.984),
         ["Level2"] = new(172.584, 172.884, 174.384),
         ["Level3"] = new(221.401, 221.701, 224.417),
         ["Level4"] = new(273.251, 274.667, 277.651),
