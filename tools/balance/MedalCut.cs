@@ -22,7 +22,7 @@ internal static class MedalCut
 
     public static MedalTimes? From(IReadOnlyList<TrialOutcome> races)
     {
-        var wins = races.Where(static o => o.Result == TrialResult.Won).Select(static o => Milliseconds(o.Seconds)).Order().ToList();
+        var wins = races.Where(static o => o.Result == TrialResult.Won).Select(static o => Milliseconds(RaceClock.RaceSeconds(o.Seconds))).Order().ToList();
         if (wins.Count == 0)
         {
             return null;
@@ -62,7 +62,7 @@ internal static class MedalCut
 
     /// <summary>The share of <paramref name="races"/> that beat <paramref name="seconds"/>.</summary>
     public static double ShareBeating(IReadOnlyList<TrialOutcome> races, double seconds) =>
-        races.Count == 0 ? 0 : races.Count(o => o.Result == TrialResult.Won && o.Seconds <= seconds) / (double)races.Count;
+        races.Count == 0 ? 0 : races.Count(o => o.Result == TrialResult.Won && RaceClock.RaceSeconds(o.Seconds) <= seconds) / (double)races.Count;
 
     /// <summary>The medal times of every record scene the autopilot rode (its normal races, not the guided first one).</summary>
     public static List<(string Scene, MedalTimes Times, IReadOnlyList<TrialOutcome> Races)> Of(IReadOnlyList<TrialRow> rows)

@@ -6,13 +6,13 @@ internal static class MedalTable
 {
     public static readonly IReadOnlyDictionary<string, MedalTimes> Times = new Dictionary<string, MedalTimes>(StringComparer.Ordinal)
     {
-        ["Level1"] = new(111.983, 111.983, 111.984),
-        ["Level2"] = new(172.584, 172.884, 174.384),
-        ["Level3"] = new(221.401, 221.701, 224.417),
-        ["Level4"] = new(273.251, 274.667, 277.651),
-        ["Level5"] = new(332.784, 334.367, 337.434),
-        ["Level6_N"] = new(113.833, 113.833, 113.834),
-        ["Level7_N"] = new(166.266, 166.267, 166.851),
-        ["Level8_N"] = new(219.251, 219.917, 222.801),
+        ["Level1"] = new(108.183, 108.183, 108.184),
+        ["Level2"] = new(168.784, 169.084, 170.584),
+        ["Level3"] = new(217.601, 217.901, 220.617),
+        ["Level4"] = new(269.451, 270.867, 273.851),
+        ["Level5"] = new(328.984, 330.567, 333.634),
+        ["Level6_N"] = new(110.033, 110.033, 110.034),
+        ["Level7_N"] = new(162.466, 162.467, 163.051),
+        ["Level8_N"] = new(215.451, 216.117, 219.001),
     };
 }

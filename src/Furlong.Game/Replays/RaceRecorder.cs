@@ -154,7 +154,7 @@ public sealed class RaceRecorder : IEngineSystem
         RecordNote? note = null;
         if (RecordedScenes.KeepsRecord(_race!.Name))
         {
-            note = _book.Note(_race.Name, won, place, result.Seconds, RecordedScenes.MedalsOf(_race.Name));
+            note = _book.Note(_race.Name, won, place, RaceClock.RaceSeconds(result.Seconds), RecordedScenes.MedalsOf(_race.Name));
             PlayerRecords.LastNote = note;
         }
 

@@ -17,13 +17,14 @@ public static class ReplayTexts
     /// <summary>The line at the end of a replay that ended as its race did.</summary>
     public static string Checked(RaceResult result)
     {
+        double seconds = RaceClock.RaceSeconds(result.Seconds);
         string how = result.End switch
         {
-            RaceEnd.Won => "WON IN " + RecordTexts.Time(result.Seconds),
-            RaceEnd.Beaten => "BEATEN AT " + RecordTexts.Time(result.Seconds),
-            RaceEnd.Tired => "HORSE TIRED AT " + RecordTexts.Time(result.Seconds),
-            RaceEnd.Destroyed => "DESTROYED AT " + RecordTexts.Time(result.Seconds),
-            _ => "LEFT AT " + RecordTexts.Time(result.Seconds),
+            RaceEnd.Won => "WON IN " + RecordTexts.Time(seconds),
+            RaceEnd.Beaten => "BEATEN AT " + RecordTexts.Time(seconds),
+            RaceEnd.Tired => "HORSE TIRED AT " + RecordTexts.Time(seconds),
+            RaceEnd.Destroyed => "DESTROYED AT " + RecordTexts.Time(seconds),
+            _ => "LEFT AT " + RecordTexts.Time(seconds),
         };
         return string.Create(CultureInfo.InvariantCulture, $"REPLAY CHECKED: {how}, PLACE {result.Place}, CASH {result.Cash}");
     }

@@ -2,6 +2,7 @@ using Furlong.Engine;
 using Furlong.Engine.Core;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.UI;
+using Furlong.Game.Records;
 
 namespace Furlong.Game.Replays;
 
@@ -211,7 +212,7 @@ public sealed partial class ReplayViewer : Behaviour
     // Texts are remade only when what they show changes: the time by the tenth.
     private void ShowStatus()
     {
-        long tenths = (long)Math.Floor(_player!.Host.Clock.SceneTime * 10);
+        long tenths = (long)Math.Floor(RaceClock.RaceSeconds(_player!.Host.Clock.SceneTime) * 10);
         if (StatusText is not null && (tenths != _shownTenths || _speed != _shownSpeed || _orbitCamera != _shownOrbit || _paused != _shownPaused))
         {
             StatusText.Value = ReplayTexts.Status(_replay!.Scene, tenths / 10.0, Speeds[_speed], _orbitCamera, _paused);

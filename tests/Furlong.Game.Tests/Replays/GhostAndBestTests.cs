@@ -29,7 +29,7 @@ public sealed class GhostAndBestTests : IDisposable
         RaceRecord record = new RecordBook(_data.Path, static _ => { }).Get(SceneNames.Level1);
         Assert.Equal((2, 2), (record.Races, record.Wins));
         Assert.Equal(Path.GetFileName(ride2.File), record.BestReplay);
-        Assert.Equal(Math.Ceiling(ride2.Replay.Result.Seconds * 1000 - 1e-6) / 1000, record.BestSeconds!.Value, 6);
+        Assert.Equal(RecordNote.Milliseconds(RaceClock.RaceSeconds(ride2.Replay.Result.Seconds)) / 1000.0, record.BestSeconds!.Value, 6);
         Assert.True(ride2.Note!.Value.IsNewBest);
         Assert.True(ride1.Note!.Value.IsNewBest);
 

@@ -28,7 +28,7 @@ public sealed class ReplayPlaybackTests : IDisposable
         Assert.Equal(RaceEnd.Won, replay.Result.End);
         Assert.Equal(1, record.Races);
         Assert.Equal(1, record.Wins);
-        Assert.Equal(Math.Ceiling(replay.Result.Seconds * 1000) / 1000, record.BestSeconds!.Value, 3);
+        Assert.Equal(RecordNote.Milliseconds(RaceClock.RaceSeconds(replay.Result.Seconds)) / 1000.0, record.BestSeconds!.Value, 3);
 
         using ReplayPlayer player = ReplayPlayer.Open(replay);
         ReplayVerdict verdict = player.PlayToEnd();

@@ -26,7 +26,7 @@ public sealed class ReplayRunTests : IDisposable
         using JsonDocument recorded = JsonDocument.Parse(File.ReadAllText(replay));
         JsonElement result = recorded.RootElement.GetProperty("result");
         Assert.Equal("Won", result.GetProperty("end").GetString());
-        Assert.Equal(book.GetProperty("Level1.bestTime").GetInt32(), (int)Math.Ceiling(result.GetProperty("seconds").GetDouble() * 1000 - 1e-6));
+        Assert.Equal(book.GetProperty("Level1.bestTime").GetInt32(), (int)Math.Ceiling((result.GetProperty("seconds").GetDouble() - 3.8) * 1000 - 1e-6));
 
         byte[] prefsBefore = File.ReadAllBytes(Path.Combine(data, "prefs.json"));
         byte[] recordsBefore = File.ReadAllBytes(Path.Combine(data, "records.json"));
