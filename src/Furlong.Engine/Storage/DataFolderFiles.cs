@@ -14,9 +14,11 @@ public static class DataFolderFiles
 
     /// <summary>
     /// True when <paramref name="path"/> (followed through a symlink, when it is one) is one of
-    /// the data folder's own files, or a temporary or kept-aside copy of one.
+    /// the data folder's own files, or a temporary or kept-aside copy of one; the game adds the
+    /// names of its own files there (<paramref name="moreNames"/>) and of folders whose every file
+    /// is its own (<paramref name="ownFolders"/>).
     /// </summary>
-    public static bool IsOwnFile(string dataDirectory, string path)
+    public static bool IsOwnFile(string dataDirectory, string path, IReadOnlyList<string>? moreNames = null, IReadOnlyList<string>? ownFolders = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataDirectory);
         ArgumentException.ThrowIfNullOrEmpty(path);
@@ -34,7 +36,20 @@ public static class DataFolderFiles
         }
 
         string? folder = Path.GetDirectoryName(full);
-        if (folder is null || !SameFolder(folder, Path.GetFullPath(dataDirectory)))
+        if (folder is null)
+        {
+            return false;
+        }
+
+        foreach (string own in ownFolders ?? [])
+        {
+            if (SameFolder(folder, Path.Combine(Path.GetFullPath(dataDirectory), own)))
+            {
+                return true;
+            }
+        }
+
+        if (!SameFolder(folder, Path.GetFullPath(dataDirectory)))
         {
             return false;
         }
@@ -45,7 +60,12 @@ public static class DataFolderFiles
             return true;
         }
 
-        foreach (string own in Names)
+        return IsOneOf(name, Names) || (moreNames is not null && IsOneOf(name, moreNames));
+    }
+
+    private static bool IsOneOf(string name, IReadOnlyList<string> names)
+    {
+        foreach (string own in names)
         {
             if (string.Equals(name, own, NameComparison) || name.StartsWith(own + ".", NameComparison))
             {

@@ -18,6 +18,10 @@ namespace Furlong.Running;
 /// </summary>
 internal static class Launcher
 {
+    // The game's own files beside the store's: the records, and every replay under their folder.
+    private static readonly string[] s_gameFiles = [Game.Records.RecordBook.FileName];
+    private static readonly string[] s_gameFolders = [Game.Replays.ReplayFolder.FolderName];
+
     public static string Version
     {
         get
@@ -268,7 +272,7 @@ internal static class Launcher
             return false;
         }
 
-        if (DataFolderFiles.IsOwnFile(dataDirectory, full))
+        if (DataFolderFiles.IsOwnFile(dataDirectory, full, s_gameFiles, s_gameFolders))
         {
             Refuse(error, $"{option} {file} is one of the game's own files in its data folder {dataDirectory}; choose another name");
             return false;

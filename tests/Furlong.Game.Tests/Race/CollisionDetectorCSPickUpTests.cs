@@ -1,8 +1,8 @@
 using System.Numerics;
 using Furlong.Engine;
 using Furlong.Engine.Core;
-using Furlong.Engine.UI;
 using Furlong.Engine.Rendering;
+using Furlong.Engine.UI;
 using Furlong.Game.Common;
 using Furlong.Game.Fx;
 using Furlong.Game.Race.Contacts;

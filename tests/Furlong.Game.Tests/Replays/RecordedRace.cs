@@ -1,12 +1,12 @@
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Input;
 using Furlong.Engine.UI;
-using RaceAutopilot = Furlong.Game.Autopilot.Autopilot;
 using Furlong.Game.Autopilot;
 using Furlong.Game.Autopilot.Trials;
 using Furlong.Game.Records;
 using Furlong.Game.Replays;
 using Furlong.Game.Scenes;
+using RaceAutopilot = Furlong.Game.Autopilot.Autopilot;
 
 namespace Furlong.Game.Tests.Replays;
 

@@ -20,10 +20,12 @@ public sealed class OutputPathTests : IDisposable
     [InlineData("--report", "furlong.lock")]
     [InlineData("--screenshot", "prefs.json")]
     [InlineData("--report", "prefs.json.corrupt-20270101T000000Z")]
+    [InlineData("--report", "records.json")]
+    [InlineData("--screenshot", "replays/best-Level1.replay")]
     public async Task A_path_onto_one_of_the_game_s_own_files_is_refused_and_the_file_kept(string option, string name)
     {
-        Directory.CreateDirectory(Data);
         string own = Path.Combine(Data, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(own)!);
         File.WriteAllText(own, Progress);
 
         ProgramRun run = await FurlongProcess.RunAsync("--headless", "--scene", "Demo", "--frames", "5", "--data-dir", Data, option, own);
@@ -31,7 +33,7 @@ public sealed class OutputPathTests : IDisposable
         Assert.True(run.ExitCode == 2, $"{option} {name}: {run}");
         Assert.Contains("one of the game's own files", Assert.Single(run.ErrorLines), StringComparison.Ordinal);
         Assert.Equal(Progress, File.ReadAllText(own));
-        Assert.Equal([name], Directory.GetFileSystemEntries(Data).Select(Path.GetFileName));
+        Assert.Equal([name.Split('/')[0]], Directory.GetFileSystemEntries(Data).Select(Path.GetFileName));
     }
 
     [UnixFact]

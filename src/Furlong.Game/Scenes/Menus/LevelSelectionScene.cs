@@ -3,9 +3,9 @@ using Furlong.Engine.Core;
 using Furlong.Engine.Scenes;
 using Furlong.Engine.UI;
 using Furlong.Game.Common;
-using Furlong.Game.Records;
 using Furlong.Game.Menus.MainMenu;
 using Furlong.Game.Menus.Selection;
+using Furlong.Game.Records;
 
 namespace Furlong.Game.Scenes.Menus;
 
