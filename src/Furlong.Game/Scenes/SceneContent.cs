@@ -46,7 +46,7 @@ public static class SceneContent
             jobs.Add(RaceTrack.PrepareScenery);
             // The theme's own scenery and the back straight's, and the rail crowd's figures.
             jobs.Add(() => Themes.ThemeScenery.Prepare(Themes.SceneThemes.For(sceneName)));
-            jobs.Add(() => _ = Trackside.SpectatorGroups.Group(0));
+            jobs.Add(() => _ = Trackside.RailCrowdGroups.Group(0));
             jobs.Add(() => _ = Trackside.TrackAdverts.Texture.ToRgba());
         }
 

@@ -51,7 +51,7 @@ public static class RailCrowd
             group.Transform.Position = foot;
             // Local Z runs along the rail, local −X looks at the track (to the right of the inside).
             group.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(along.X, along.Z));
-            (Mesh still, Mesh loud) = SpectatorGroups.Group(kind++);
+            (Mesh still, Mesh loud) = RailCrowdGroups.Group(kind++);
             MeshRenderer renderer = group.AddComponent<MeshRenderer>();
             renderer.Mesh = still;
             renderer.Material = material;

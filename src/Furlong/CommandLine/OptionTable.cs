@@ -8,55 +8,55 @@ internal static class OptionTable
     public const int MinSide = 64;
     public const int MaxSide = 16384;
 
-    public static readonly IReadOnlyList<OptionSpec> All =
+    public static readonly IReadOnlyList<CommandLineOption> All =
     [
-        OptionSpec.Valued("--scene", "NAME", "start in this scene instead of the splash screen",
+        CommandLineOption.Valued("--scene", "NAME", "start in this scene instead of the splash screen",
             static (o, v) => o with { Scene = NonEmpty("--scene", v) }),
-        OptionSpec.Valued("--data-dir", "DIR", "where prefs.json lives (default: the per-user data folder)",
+        CommandLineOption.Valued("--data-dir", "DIR", "where prefs.json lives (default: the per-user data folder)",
             static (o, v) => o with { DataDirectory = NonEmpty("--data-dir", v) }),
-        OptionSpec.Valued("--seed", "N", "seed of the random source (default: from the clock)",
+        CommandLineOption.Valued("--seed", "N", "seed of the random source (default: from the clock)",
             static (o, v) => o with { Seed = ParseSeed(v) }),
-        OptionSpec.Switch("--headless", "no window and no audio; logic frames as fast as possible",
+        CommandLineOption.Switch("--headless", "no window and no audio; logic frames as fast as possible",
             static o => o with { Headless = true }),
-        OptionSpec.Valued("--frames", "N", "exit after N logic frames",
+        CommandLineOption.Valued("--frames", "N", "exit after N logic frames",
             static (o, v) => o with { Frames = ParseFrames(v) }),
-        OptionSpec.Valued("--input", "FILE", """
+        CommandLineOption.Valued("--input", "FILE", """
             scripted input, one 'FRAME COMMAND [ARGS]' a line:
               swipe left|right|up|down, push down|up, tap X Y,
               key NAME, click NAME; '#' starts a comment
             """,
             static (o, v) => o with { InputFile = NonEmpty("--input", v) }),
-        OptionSpec.Switch("--autopilot", "a bot plays the races through the same gestures",
+        CommandLineOption.Switch("--autopilot", "a bot plays the races through the same gestures",
             static o => o with { Autopilot = true }),
-        OptionSpec.Valued("--replay", "FILE", """
+        CommandLineOption.Valued("--replay", "FILE", """
             play a race's replay (from replays/ in the data folder):
               in the window with its controls, or headless to check
               that it ends as the race did (exit code 1 if not)
             """,
             static (o, v) => o with { ReplayFile = NonEmpty("--replay", v) }),
-        OptionSpec.Valued("--report", "FILE", "at exit, write a JSON summary of the run",
+        CommandLineOption.Valued("--report", "FILE", "at exit, write a JSON summary of the run",
             static (o, v) => o with { ReportFile = NonEmpty("--report", v) }),
-        OptionSpec.Valued("--screenshot", "FILE", "save the last drawn frame as PNG at exit (window only)",
+        CommandLineOption.Valued("--screenshot", "FILE", "save the last drawn frame as PNG at exit (window only)",
             static (o, v) => o with { ScreenshotFile = NonEmpty("--screenshot", v) }),
-        OptionSpec.Valued("--size", "WxH", "window (or headless screen) size, default 1280x720",
+        CommandLineOption.Valued("--size", "WxH", "window (or headless screen) size, default 1280x720",
             static (o, v) => WithSize(o, v)),
-        OptionSpec.Switch("--fullscreen", "full-screen window",
+        CommandLineOption.Switch("--fullscreen", "full-screen window",
             static o => o with { Fullscreen = true }),
-        OptionSpec.Switch("--mute", "no sound",
+        CommandLineOption.Switch("--mute", "no sound",
             static o => o with { Mute = true }),
-        OptionSpec.Valued("--quality", "LEVEL", "low, medium, high or auto (measure and pick), for this launch",
+        CommandLineOption.Valued("--quality", "LEVEL", "low, medium, high or auto (measure and pick), for this launch",
             static (o, v) => o with { Quality = ParseQuality(v) }),
-        OptionSpec.Switch("--verbose", "the game's own log lines on the console too (always in\nthe log and --report); by default the console shows\nstart-up lines, warnings and errors",
+        CommandLineOption.Switch("--verbose", "the game's own log lines on the console too (always in\nthe log and --report); by default the console shows\nstart-up lines, warnings and errors",
             static o => o with { Verbose = true }),
-        OptionSpec.Switch("--help", "this text",
+        CommandLineOption.Switch("--help", "this text",
             static o => o with { Help = true }),
-        OptionSpec.Switch("--version", "the game's version",
+        CommandLineOption.Switch("--version", "the game's version",
             static o => o with { Version = true }),
     ];
 
-    public static OptionSpec? Find(string name)
+    public static CommandLineOption? Find(string name)
     {
-        foreach (OptionSpec option in All)
+        foreach (CommandLineOption option in All)
         {
             if (option.Name == name)
             {

@@ -35,7 +35,7 @@ internal static class OptionsParser
                 throw new OptionsException($"{name} is given twice");
             }
 
-            OptionSpec option = OptionTable.Find(name) ?? throw new OptionsException($"unknown option '{name}'");
+            CommandLineOption option = OptionTable.Find(name) ?? throw new OptionsException($"unknown option '{name}'");
             if (option.IsSwitch)
             {
                 if (inlineValue is not null)

@@ -12,7 +12,7 @@ internal static class Usage
     private static string Make()
     {
         var text = new StringBuilder("Usage: furlong [options]\n\n");
-        foreach (OptionSpec option in OptionTable.All)
+        foreach (CommandLineOption option in OptionTable.All)
         {
             string left = option.IsSwitch ? option.Name : option.Name + " " + option.ValueName;
             string[] lines = option.Help.Split('\n');

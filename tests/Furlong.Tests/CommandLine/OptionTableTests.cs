@@ -8,7 +8,7 @@ public sealed class OptionTableTests
     public static TheoryData<string> Names()
     {
         var data = new TheoryData<string>();
-        foreach (OptionSpec option in OptionTable.All)
+        foreach (CommandLineOption option in OptionTable.All)
         {
             data.Add(option.Name);
         }
@@ -20,7 +20,7 @@ public sealed class OptionTableTests
     [MemberData(nameof(Names))]
     public void Every_option_is_parsed_listed_by_help_and_in_the_readme(string name)
     {
-        OptionSpec option = OptionTable.Find(name)!;
+        CommandLineOption option = OptionTable.Find(name)!;
         string[] args = option.IsSwitch ? [name] : [name, SampleValue(name)];
         Assert.NotEqual(new Options(), OptionsParser.Parse(args));
 
@@ -37,7 +37,7 @@ public sealed class OptionTableTests
     public void No_two_options_share_a_name()
     {
         var names = new HashSet<string>(StringComparer.Ordinal);
-        foreach (OptionSpec option in OptionTable.All)
+        foreach (CommandLineOption option in OptionTable.All)
         {
             Assert.True(names.Add(option.Name), option.Name);
         }

@@ -10,7 +10,7 @@ namespace Furlong.Game.Trackside;
 /// The rail crowd's figures, a handful to a mesh so that a group is one draw: each group made in
 /// two poses, arms down and arms up, the same people in the same clothes. Made once per run.
 /// </summary>
-public static class SpectatorGroups
+public static class RailCrowdGroups
 {
     /// <summary>People in a group, and the space between two of them along the rail.</summary>
     public const int PerGroup = 5;
