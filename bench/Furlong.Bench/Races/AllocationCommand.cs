@@ -14,17 +14,7 @@ internal static class AllocationCommand
     public static int Run(string sceneName, int frames)
     {
         using GameHost host = BenchHost.Create(RaceBenchmark.WarmUpFrames + frames);
-        // A first ride of the scene warms the program up (code, pools, readout numbers), then the
-        // scene is built again and ridden as it would be the second time.
-        host.Scenes.LoadNow(sceneName);
-        for (int i = 0; i < frames; i++)
-        {
-            host.Step();
-            host.RunGui();
-        }
-
-        host.Scenes.LoadNow(sceneName);
-
+        BenchHost.RideOnceThenReload(host, sceneName, frames);
         var probe = new FrameProbe(host);
         using var samples = new AllocationSamples();
         long before = GC.GetAllocatedBytesForCurrentThread();

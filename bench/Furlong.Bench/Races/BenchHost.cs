@@ -24,6 +24,22 @@ internal static class BenchHost
     }
 
     /// <summary>
+    /// Rides <paramref name="sceneName"/> once for <paramref name="frames"/> frames to warm the program
+    /// up (code, pools, readout numbers), then builds it again, so what follows is its second ride.
+    /// </summary>
+    public static void RideOnceThenReload(GameHost host, string sceneName, int frames)
+    {
+        host.Scenes.LoadNow(sceneName);
+        for (int i = 0; i < frames; i++)
+        {
+            host.Step();
+            host.RunGui();
+        }
+
+        host.Scenes.LoadNow(sceneName);
+    }
+
+    /// <summary>
     /// Every sound made before anything is measured, as the game does on spare cores from launch:
     /// otherwise the first frame to play a sound would make it, and a race would be measured with
     /// its synthesis in it.

@@ -14,14 +14,7 @@ internal static class CostCommand
     public static int Run(string sceneName, int frames)
     {
         using GameHost host = BenchHost.Create(RaceBenchmark.WarmUpFrames + frames);
-        host.Scenes.LoadNow(sceneName);
-        for (int i = 0; i < frames; i++)
-        {
-            host.Step();
-            host.RunGui();
-        }
-
-        host.Scenes.LoadNow(sceneName);
+        BenchHost.RideOnceThenReload(host, sceneName, frames);
         var probe = new FrameProbe(host, timing: true);
         long started = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++)
