@@ -4,7 +4,8 @@ public sealed partial class PreferenceStore
 {
     private void Load()
     {
-        DeleteStaleTemporaryFiles();
+        // Unfinished saves of a writer that has ended: prefs.json itself is whole.
+        AbandonedTemporaries.Delete(_fileSystem, _directory!, _temporaryPrefix, _tag, _log);
         string path = _path!;
 
         if (_fileSystem.DirectoryExists(path))
@@ -46,60 +47,6 @@ public sealed partial class PreferenceStore
         {
             KeepAside($"is not a preference file: {error}");
         }
-    }
-
-    /// <summary>
-    /// Temporary files are only ever left by a save that was cut short (a crash or a
-    /// power cut before the rename); the file they were meant to replace is still whole.
-    /// A temporary file is named after the process writing it, and one whose process is still
-    /// running may be a save in flight: it is left alone.
-    /// </summary>
-    private void DeleteStaleTemporaryFiles()
-    {
-        IReadOnlyList<string> stale;
-        try
-        {
-            stale = _fileSystem.FindFiles(_directory!, _temporaryPrefix);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A missing data folder is normal before the first save.
-            if (e is not DirectoryNotFoundException)
-            {
-                _log($"{_tag}: could not look for unfinished saves in {_directory}: {e.Message}");
-            }
-
-            return;
-        }
-
-        foreach (string file in stale)
-        {
-            if (!WriterHasEnded(Path.GetFileName(file)))
-            {
-                continue;
-            }
-
-            try
-            {
-                _fileSystem.DeleteFile(file);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                _log($"{_tag}: could not delete the unfinished save {file}: {e.Message}");
-            }
-        }
-    }
-
-    /// <summary>True when the name is one of this store's temporary files and the process that wrote it has ended.</summary>
-    private bool WriterHasEnded(string name)
-    {
-        ReadOnlySpan<char> rest = name.AsSpan(_temporaryPrefix.Length);
-        int dash = rest.IndexOf('-');
-        // This process's own saves finish before they return, so one of its temporaries found
-        // now is from a save cut short.
-        return dash > 0
-            && int.TryParse(rest[..dash], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int writer)
-            && (writer == Environment.ProcessId || !LiveProcess.IsRunning(writer));
     }
 
     /// <summary>

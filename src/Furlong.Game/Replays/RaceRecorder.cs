@@ -46,6 +46,7 @@ public sealed class RaceRecorder : IEngineSystem
         Action<string> log = line => host.Log.Write(LogLevel.Warning, line);
         var book = new RecordBook(dataDirectory, log, fileSystem);
         var replays = new ReplayFolder(dataDirectory, log, fileSystem);
+        replays.DeleteUnfinishedWrites();
         var recorder = new RaceRecorder(host, book, replays);
         host.MakeCurrent();
         PlayerRecords.Book = book;

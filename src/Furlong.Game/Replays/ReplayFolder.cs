@@ -31,6 +31,9 @@ public sealed class ReplayFolder
 
     public string Directory { get; }
 
+    /// <summary>Deletes the temporaries of replay writes cut short by a crash in an earlier run (each replay before them is whole).</summary>
+    public void DeleteUnfinishedWrites() => AbandonedTemporaries.Delete(_fileSystem, Directory, TemporaryPrefix, FolderName, _log);
+
     /// <summary>Writes the replay as the next file and prunes the folder; returns its full path, or null when it could not be written (one log line).</summary>
     public string? Save(Replay replay, IReadOnlyCollection<string> pinned)
     {

@@ -108,6 +108,31 @@ public sealed class ReplayFileTests : IDisposable
         Assert.Equal("replay-000026-Level1.json", saved[^1]);
     }
 
+    [Fact]
+    public void A_replay_write_cut_short_in_an_earlier_run_is_cleared_and_one_in_flight_is_left()
+    {
+        var folder = new ReplayFolder(_data.Path, _log.Add);
+        string kept = Path.GetFileName(folder.Save(Sample("Level1"), new HashSet<string>())!);
+        // Written by a process that has ended (this one's writes finish before they return) and by
+        // one still running (pid 1 always is).
+        _data.Write(Path.Combine(ReplayFolder.FolderName, $".replay.tmp-{Environment.ProcessId}-7"), "{ \"format\": 1, ");
+        _data.Write(Path.Combine(ReplayFolder.FolderName, ".replay.tmp-1-3"), "{ ");
+
+        folder.DeleteUnfinishedWrites();
+
+        string[] left = Directory.GetFiles(folder.Directory).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
+        Assert.Equal([".replay.tmp-1-3", kept], left);
+        Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void Clearing_before_the_first_replay_is_quiet()
+    {
+        new ReplayFolder(_data.Path, _log.Add).DeleteUnfinishedWrites();
+
+        Assert.Empty(_log);
+    }
+
     private static Replay Sample(string scene, string? version = null) => new()
     {
         GameVersion = version ?? GameVersion.Current,
