@@ -42,6 +42,9 @@ public sealed class SaveFailureNotice
     /// <summary>The notice's text while it is up, else null.</summary>
     public string? Text { get; private set; }
 
+    /// <summary>True while the last save of any of the stores did not reach the disk.</summary>
+    public bool Failing => _failing;
+
     /// <summary>How many times the notice has come up this run.</summary>
     public int TimesShown { get; private set; }
 

@@ -117,7 +117,8 @@ internal static class MenuScreens
     private static GameObject Quit(Transform canvas, Game_Manager_Main_Menu_New gm, string click)
     {
         Image card = MenuKit.Dialog(canvas, "QuitObjects", "LEAVE FURLONG?", new Vector2(1000, 520));
-        UiBuilder.Text(card.Transform, "Question", "Your progress is saved.", 44, UiPlace.Centered(900, 80, 0, 40), color: MenuPalette.Text);
+        Text question = UiBuilder.Text(card.Transform, "Question", QuitSaveNote.Saved, 44, UiPlace.Centered(900, 80, 0, 40), color: MenuPalette.Text);
+        card.GameObject.AddComponent<QuitSaveNote>().Question = question;
         MenuKit.Button(card.Transform, "QuitYesButton", "QUIT", UiPlace.At(Anchors.Bottom, new Vector2(-230, 60), new Vector2(400, 120)), gm, nameof(Game_Manager_Main_Menu_New.QuitApplication), MenuPalette.Warn);
         MenuKit.Button(card.Transform, "QuitNoButton", "STAY", UiPlace.At(Anchors.Bottom, new Vector2(230, 60), new Vector2(400, 120)), gm, nameof(Game_Manager_Main_Menu_New.ShowMainObjects), MenuPalette.Go)
             .WithClick(gm, click);
