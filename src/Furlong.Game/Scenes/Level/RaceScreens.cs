@@ -54,7 +54,7 @@ public sealed class RaceScreens
 
         // A knockout's level buttons go back to the knockout cards; the selection screen opens on
         // the card of the level just unlocked.
-        Transform complete = Screen(canvas, "LevelCompleteObjects", "LEVEL COMPLETE!", RacePalette.Win);
+        Transform complete = ResultScreen(canvas, "LevelCompleteObjects", "LEVEL COMPLETE!", RacePalette.Win);
         if (options.HasNextLevel)
         {
             string next = options.KnockOut ? nameof(Game_Manager_CS.LoadKnockoutLevelSelection) : nameof(Game_Manager_CS.LoadLevel2);
@@ -71,7 +71,7 @@ public sealed class RaceScreens
         LevelsButton(complete, gm, options.KnockOut);
         Button(complete, "MenuButton", "MENU", 3, gm, nameof(Game_Manager_CS.LoadMenuScene));
 
-        Transform failed = Screen(canvas, "LevelFailedObjects", "LEVEL FAILED", RacePalette.Lose);
+        Transform failed = ResultScreen(canvas, "LevelFailedObjects", "LEVEL FAILED", RacePalette.Lose);
         Text reason = UiBuilder.Text(failed.Find("Card")!, "FailReasonText", "", 54, UiPlace.At(Anchors.Top, new Vector2(0, -170), new Vector2(760, 130)), bold: true);
         Button(failed, "RetryButton", "TRY AGAIN", 1, gm, nameof(Game_Manager_CS.restart_level));
         LevelsButton(failed, gm, options.KnockOut);
@@ -93,14 +93,28 @@ public sealed class RaceScreens
     }
 
     // A dimmed full screen with a card and a title; hidden until the controller shows it.
-    private static Transform Screen(Transform canvas, string name, string title, Color titleColour)
+    private static Transform Screen(Transform canvas, string name, string title, Color titleColour, bool fitCardAlone = true)
     {
         Image dim = UiBuilder.Blocker(canvas, name, RacePalette.Backdrop);
         Image card = UiBuilder.Panel(dim.Transform, "Card", UiPlace.Centered(900, 860), RacePalette.Card, 36f);
-        card.GameObject.AddComponent<FitInCanvas>();
+        if (fitCardAlone)
+        {
+            card.GameObject.AddComponent<FitInCanvas>();
+        }
+
         UiBuilder.Text(card.Transform, "Title", title, 76, UiPlace.At(Anchors.Top, new Vector2(0, -40), new Vector2(860, 110)), color: titleColour, bold: true);
         dim.GameObject.SetActive(false);
         return dim.Transform;
+    }
+
+    // A result screen: the card and the panels added beside it (story, cash, record) shrink
+    // together where the canvas is too small for the row of them, so none runs off the window
+    // or over the card.
+    private static Transform ResultScreen(Transform canvas, string name, string title, Color titleColour)
+    {
+        Transform screen = Screen(canvas, name, title, titleColour, fitCardAlone: false);
+        screen.GameObject.AddComponent<FitGroupInCanvas>();
+        return screen;
     }
 
     private static Vector2 Row(int row) => new(0, 170 - row * 140);
