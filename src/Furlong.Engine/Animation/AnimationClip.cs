@@ -11,6 +11,10 @@ public sealed class AnimationClip
     private readonly List<ClipCurve> _curves = new();
     private readonly List<AnimationEvent> _events = new();
     private float? _length;
+    private float _keyedLength;
+
+    // The curves' key edit count the kept length was worked out at; -1 while it must be worked out.
+    private int _keyedLengthAt = -1;
 
     public AnimationClip(string name, WrapMode wrapMode = WrapMode.Once)
     {
@@ -33,12 +37,21 @@ public sealed class AnimationClip
                 return set;
             }
 
+            // Players read the length every frame; the curves' last keys change only while a clip is made.
+            int edits = AnimationCurve.KeyEdits;
+            if (Volatile.Read(ref _keyedLengthAt) == edits)
+            {
+                return _keyedLength;
+            }
+
             float end = 0f;
             foreach (ClipCurve c in _curves)
             {
                 end = MathF.Max(end, c.Curve.EndTime);
             }
 
+            _keyedLength = end;
+            Volatile.Write(ref _keyedLengthAt, edits);
             return end;
         }
 
@@ -46,6 +59,9 @@ public sealed class AnimationClip
     }
 
     public IReadOnlyList<ClipCurve> Curves => _curves;
+
+    /// <summary>The curves as the list itself, for sampling every frame without interface calls.</summary>
+    internal List<ClipCurve> CurveList => _curves;
 
     /// <summary>Events in time order.</summary>
     public IReadOnlyList<AnimationEvent> Events => _events;
@@ -68,11 +84,13 @@ public sealed class AnimationClip
             if (_curves[i].Path == path && _curves[i].ComponentType == componentType && _curves[i].Property == property)
             {
                 _curves[i] = entry;
+                _keyedLengthAt = -1;
                 return this;
             }
         }
 
         _curves.Add(entry);
+        _keyedLengthAt = -1;
         return this;
     }
 

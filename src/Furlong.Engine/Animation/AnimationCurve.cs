@@ -80,7 +80,14 @@ public sealed class AnimationCurve
 
         // Slopes are worked out when keys change, never while sampling: clips are shared read-only.
         ComputeSlopes();
+        Interlocked.Increment(ref s_keyEdits);
     }
+
+    // Counts key edits on every curve, on any thread, so a clip can keep the length it worked out
+    // from its curves' last keys until some curve changes.
+    private static int s_keyEdits;
+
+    internal static int KeyEdits => Volatile.Read(ref s_keyEdits);
 
     public float Evaluate(float time)
     {

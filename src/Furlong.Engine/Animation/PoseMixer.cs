@@ -142,7 +142,7 @@ internal sealed class PoseMixer
             return;
         }
 
-        IReadOnlyList<ClipCurve> curves = clip.Curves;
+        List<ClipCurve> curves = clip.CurveList;
         for (int i = 0; i < slots.Length; i++)
         {
             int slot = slots[i];

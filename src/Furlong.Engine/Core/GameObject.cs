@@ -78,6 +78,9 @@ public sealed partial class GameObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The components as the list itself, for the engine's per-frame walks (no interface calls).</summary>
+    internal List<Component> ComponentList => _components;
+
     public bool CompareTag(string value) => string.Equals(Tag, value, StringComparison.Ordinal);
 
     public void SetActive(bool value)

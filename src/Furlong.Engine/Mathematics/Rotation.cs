@@ -14,9 +14,32 @@ public static class Rotation
     {
         // The product qy * qx * qz of the three axis rotations, written out: animation sets
         // Euler angles on many joints every frame, and this is a third of the work.
-        (float sx, float cx) = MathF.SinCos(degrees.X * (Mathf.Deg2Rad * 0.5f));
-        (float sy, float cy) = MathF.SinCos(degrees.Y * (Mathf.Deg2Rad * 0.5f));
-        (float sz, float cz) = MathF.SinCos(degrees.Z * (Mathf.Deg2Rad * 0.5f));
+        // Most joints turn about one axis, so two of the three angles are usually 0: their sine
+        // and cosine are known without the call (the sine keeps the angle's own zero, sign included).
+        float hx = degrees.X * (Mathf.Deg2Rad * 0.5f);
+        float hy = degrees.Y * (Mathf.Deg2Rad * 0.5f);
+        float hz = degrees.Z * (Mathf.Deg2Rad * 0.5f);
+        float sx = hx;
+        float cx = 1f;
+        float sy = hy;
+        float cy = 1f;
+        float sz = hz;
+        float cz = 1f;
+        if (hx != 0f)
+        {
+            (sx, cx) = MathF.SinCos(hx);
+        }
+
+        if (hy != 0f)
+        {
+            (sy, cy) = MathF.SinCos(hy);
+        }
+
+        if (hz != 0f)
+        {
+            (sz, cz) = MathF.SinCos(hz);
+        }
+
         return new Quaternion(
             sx * cy * cz + cx * sy * sz,
             cx * sy * cz - sx * cy * sz,

@@ -1,4 +1,5 @@
 using Furlong.Engine.Core;
+using Furlong.Engine.Hosting;
 
 namespace Furlong.Engine.Scenes;
 
@@ -47,11 +48,11 @@ public sealed partial class Scene
         _startQueue.RemoveRange(kept + added, _startQueue.Count - kept - added);
     }
 
-    internal void RunUpdate() => RunPhase(_update, static b => b.Update());
+    internal void RunUpdate() => RunPhase<UpdateCall>(_update);
 
-    internal void RunLateUpdate() => RunPhase(_lateUpdate, static b => b.LateUpdate());
+    internal void RunLateUpdate() => RunPhase<LateUpdateCall>(_lateUpdate);
 
-    internal void RunGui() => RunPhase(_gui, static b => b.OnGui());
+    internal void RunGui() => RunPhase<GuiCall>(_gui);
 
     internal void DispatchApplicationPause(bool paused)
     {
@@ -66,17 +67,48 @@ public sealed partial class Scene
         }
     }
 
-    private void RunPhase(List<Behaviour> list, Action<Behaviour> call)
+    // The phase's method is called through a struct the JIT compiles a copy of this loop for, and
+    // each call is guarded here as GameHost.RunGuarded guards it: hundreds of behaviours run a
+    // phase every frame, and a shared delegate and a guard call per behaviour were a tenth of it.
+    private void RunPhase<TCall>(List<Behaviour> list) where TCall : struct, IPhaseCall
     {
+        GameHost host = Host;
         int count = list.Count;
         for (int i = 0; i < count; i++)
         {
             Behaviour b = list[i];
             if (b.Started && b.Live && !b.IsDestroyed)
             {
-                Host.RunGuarded(b, call);
+                try
+                {
+                    default(TCall).Call(b);
+                }
+                catch (Exception e) when (!host.RethrowsComponentExceptions)
+                {
+                    host.ReportException(b, e);
+                }
             }
         }
+    }
+
+    private interface IPhaseCall
+    {
+        void Call(Behaviour b);
+    }
+
+    private readonly struct UpdateCall : IPhaseCall
+    {
+        public void Call(Behaviour b) => b.Update();
+    }
+
+    private readonly struct LateUpdateCall : IPhaseCall
+    {
+        public void Call(Behaviour b) => b.LateUpdate();
+    }
+
+    private readonly struct GuiCall : IPhaseCall
+    {
+        public void Call(Behaviour b) => b.OnGui();
     }
 
     internal void QueueDestroy(GameObject obj)

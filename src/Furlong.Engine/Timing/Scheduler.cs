@@ -25,6 +25,9 @@ public sealed class Scheduler
     private readonly Stack<ScheduledCall> _pool = new(2 * ReadyCalls);
     private long _sequence;
 
+    // No waiting call is due before this scene time (a bound: a cancelled call may have set it).
+    private double _earliest = double.PositiveInfinity;
+
     internal Scheduler(GameHost host)
     {
         _host = host;
@@ -103,14 +106,27 @@ public sealed class Scheduler
     internal void RunDue(double now)
     {
         _due.Clear();
+        if (now + 1e-7 < _earliest)
+        {
+            // Nothing waiting is due yet: most frames, with dozens of calls waiting.
+            return;
+        }
+
+        double earliest = double.PositiveInfinity;
         foreach (ScheduledCall call in _calls)
         {
             if (call.Due <= now + 1e-7)
             {
                 _due.Add(call);
             }
+            else
+            {
+                earliest = Math.Min(earliest, call.Due);
+            }
         }
 
+        // Calls made while these run, and repeating ones put back, lower it again as they are due.
+        _earliest = earliest;
         if (_due.Count == 0)
         {
             return;
@@ -162,6 +178,8 @@ public sealed class Scheduler
                     // Never run a repeating call more than once per frame.
                     call.Due = now + call.Rate;
                 }
+
+                _earliest = Math.Min(_earliest, call.Due);
             }
             else
             {
@@ -204,6 +222,7 @@ public sealed class Scheduler
         call.MethodName = "";
         call.Action = null!;
         call.Due = _host.Clock.SceneTime + Math.Max(0f, delay);
+        _earliest = Math.Min(_earliest, call.Due);
         call.Rate = 0f;
         call.Repeating = false;
         call.Sequence = ++_sequence;
@@ -236,6 +255,7 @@ public sealed class Scheduler
         call.MethodName = methodName;
         call.Action = action;
         call.Due = _host.Clock.SceneTime + Math.Max(0f, delay);
+        _earliest = Math.Min(_earliest, call.Due);
         call.Rate = rate;
         call.Repeating = repeating;
         call.Sequence = ++_sequence;

@@ -15,7 +15,7 @@ internal static class UiLayout
     /// <summary>The node of <paramref name="t"/> placed in its parent's node.</summary>
     public static UiNode Child(in UiNode parent, Transform t)
     {
-        RectTransform? rt = t.GameObject.GetComponent<RectTransform>();
+        RectTransform? rt = RectTransformOn(t.GameObject);
         Rect p = parent.Local;
         Rect local;
         Vector2 pivotPoint;
@@ -39,6 +39,51 @@ internal static class UiLayout
         var scale = new Vector2(s3.X, s3.Y);
         UiSpace space = scale == Vector2.One ? parent.Space : parent.Space.ScaledAbout(pivotPoint, scale);
         return new UiNode(local, space);
+    }
+
+    // The walkers visit every UI object every frame. These are GetComponent for three sealed
+    // types written out: a type test against a sealed class is one compare, where the generic
+    // form goes through the runtime's shared-generic cast.
+    internal static RectTransform? RectTransformOn(GameObject obj)
+    {
+        List<Component> components = obj.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is RectTransform match && !match.IsDestroyed)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    internal static bool HasCanvas(GameObject obj)
+    {
+        List<Component> components = obj.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Canvas match && !match.IsDestroyed)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    internal static RectMask? RectMaskOn(GameObject obj)
+    {
+        List<Component> components = obj.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is RectMask match && !match.IsDestroyed)
+            {
+                return match;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The node of any UI object, walking up to its canvas.</summary>

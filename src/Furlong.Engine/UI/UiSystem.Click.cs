@@ -72,7 +72,7 @@ public sealed partial class UiSystem
         for (int i = t.ChildCount - 1; i >= 0; i--)
         {
             Transform child = t.GetChild(i);
-            if (!child.GameObject.ActiveInHierarchy || child.GameObject.GetComponent<Canvas>() is not null)
+            if (!child.GameObject.ActiveInHierarchy || UiLayout.HasCanvas(child.GameObject))
             {
                 continue;
             }

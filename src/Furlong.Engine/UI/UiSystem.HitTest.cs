@@ -70,7 +70,7 @@ public sealed partial class UiSystem
     private static Graphic? Walk(Transform t, in UiNode node, Vector2 point)
     {
         GameObject obj = t.GameObject;
-        if (obj.GetComponent<RectMask>() is { IsActiveAndEnabled: true } && !node.WorldRect.Contains(point))
+        if (UiLayout.RectMaskOn(obj) is { IsActiveAndEnabled: true } && !node.WorldRect.Contains(point))
         {
             return null;
         }
@@ -79,7 +79,7 @@ public sealed partial class UiSystem
         {
             Transform child = t.GetChild(i);
             GameObject childObj = child.GameObject;
-            if (!childObj.ActiveInHierarchy || childObj.GetComponent<Canvas>() is not null)
+            if (!childObj.ActiveInHierarchy || UiLayout.HasCanvas(childObj))
             {
                 continue;
             }
@@ -91,7 +91,7 @@ public sealed partial class UiSystem
             }
         }
 
-        IReadOnlyList<Component> components = obj.Components;
+        List<Component> components = obj.ComponentList;
         for (int i = components.Count - 1; i >= 0; i--)
         {
             if (components[i] is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } g && g.HitsCanvasPoint(node, point))

@@ -25,6 +25,14 @@ public sealed class RailCheer : Behaviour
     private float[] _until = [];
     private Vector3[] _rest = [];
 
+    // Whether each group stands at its rest place as last written (nothing else moves a group,
+    // and the crowd's root stands still), so a quiet group is not placed again every frame.
+    private bool[] _atRest = [];
+
+    // The runners still in the race and where they are, read once a frame for every group.
+    private Vector3[] _runnerAt = [];
+    private int _runnerCount;
+
     /// <summary>How many groups are cheering now.</summary>
     public int CheeringCount { get; private set; }
 
@@ -32,6 +40,8 @@ public sealed class RailCheer : Behaviour
     {
         _until = new float[Groups.Length];
         _rest = new Vector3[Groups.Length];
+        _atRest = new bool[Groups.Length];
+        _runnerAt = new Vector3[Runners.Length];
         for (int i = 0; i < Groups.Length; i++)
         {
             _rest[i] = Groups[i].Transform.Position;
@@ -47,6 +57,11 @@ public sealed class RailCheer : Behaviour
 
         float now = Time.TimeSinceSceneStart;
         bool won = LapCountManagerCS.isLevelComplete;
+        if (!won)
+        {
+            GatherRunners();
+        }
+
         int cheering = 0;
         for (int i = 0; i < Groups.Length; i++)
         {
@@ -65,20 +80,44 @@ public sealed class RailCheer : Behaviour
             }
 
             // A jump, each group on its own beat.
-            float hop = loud ? MathF.Abs(MathF.Sin((now * 9f) + (i * 1.3f))) * 0.22f : 0f;
-            group.Transform.Position = at + new Vector3(0f, hop, 0f);
+            if (loud || !_atRest[i])
+            {
+                float hop = loud ? MathF.Abs(MathF.Sin((now * 9f) + (i * 1.3f))) * 0.22f : 0f;
+                group.Transform.Position = at + new Vector3(0f, hop, 0f);
+                _atRest[i] = !loud;
+            }
+
             cheering += loud ? 1 : 0;
         }
 
         CheeringCount = cheering;
     }
 
-    private bool RunnerNear(Vector3 at)
+    private void GatherRunners()
     {
+        if (_runnerAt.Length != Runners.Length)
+        {
+            _runnerAt = new Vector3[Runners.Length];
+        }
+
+        int count = 0;
         for (int r = 0; r < Runners.Length; r++)
         {
             Transform runner = Runners[r];
-            if (runner is not null && runner.GameObject.ActiveInHierarchy && Vector3.DistanceSquared(runner.Position, at) < Reach * Reach)
+            if (runner is not null && runner.GameObject.ActiveInHierarchy)
+            {
+                _runnerAt[count++] = runner.Position;
+            }
+        }
+
+        _runnerCount = count;
+    }
+
+    private bool RunnerNear(Vector3 at)
+    {
+        for (int r = 0; r < _runnerCount; r++)
+        {
+            if (Vector3.DistanceSquared(_runnerAt[r], at) < Reach * Reach)
             {
                 return true;
             }
