@@ -4,9 +4,12 @@ namespace Furlong.Rendering.Ui;
 
 /// <summary>
 /// The processor's share of loading a TrueType face, as raylib's LoadFontEx does it: the glyphs
-/// rendered and packed into an atlas image (and each glyph's image cut from it, for drawing text
-/// into images). It needs no GL, so it is made on any thread (the four faces while the window
-/// opens); <see cref="Upload"/> then turns it into a font on the GL thread.
+/// rendered and packed into an atlas image, white with the glyphs' coverage as its alpha, as
+/// raylib makes it, but no bigger than the glyphs need (<see cref="GlyphPacker"/>). The UI only
+/// draws its faces from their texture, so the glyphs' own images are let go once packed, where
+/// LoadFontEx keeps them for drawing text into images. It needs no GL, so it is made on any
+/// thread (the four faces while the window opens); <see cref="Upload"/> then turns it into a
+/// font on the GL thread.
 /// </summary>
 internal sealed unsafe class FontAtlas
 {
@@ -50,15 +53,32 @@ internal sealed unsafe class FontAtlas
                 return null;
             }
 
-            Rectangle* recs = null;
-            Image atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codePoints.Length, size, Padding, 0);
-            for (int i = 0; i < codePoints.Length; i++)
+            Image atlas = Pack(glyphs, codePoints.Length, out Rectangle* recs);
+            return new FontAtlas(size, codePoints.Length, glyphs, recs, atlas);
+        }
+    }
+
+    /// <summary>The atlas's size in pixels.</summary>
+    public (int Width, int Height) Size => (_atlas.Width, _atlas.Height);
+
+    /// <summary>The atlas image, until <see cref="Upload"/>.</summary>
+    public Image Image => _atlas;
+
+    /// <summary>Glyph <paramref name="index"/>'s box in the atlas (its padding around it), until <see cref="Upload"/>.</summary>
+    public Rectangle Box(int index) => _recs[index];
+
+    /// <summary>Glyphs that still hold an image of their own (none once packed).</summary>
+    public int GlyphImages
+    {
+        get
+        {
+            int held = 0;
+            for (int i = 0; _glyphs is not null && i < _count; i++)
             {
-                Raylib.UnloadImage(glyphs[i].Image);
-                glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+                held += _glyphs[i].Image.Data is null ? 0 : 1;
             }
 
-            return new FontAtlas(size, codePoints.Length, glyphs, recs, atlas);
+            return held;
         }
     }
 
@@ -77,5 +97,69 @@ internal sealed unsafe class FontAtlas
         _recs = null;
         _atlas = default;
         return font;
+    }
+
+    /// <summary>Frees an atlas that will not be uploaded (no GL needed); nothing to do once uploaded.</summary>
+    public void Discard()
+    {
+        if (_glyphs is null)
+        {
+            return;
+        }
+
+        Raylib.UnloadFontData(_glyphs, _count);
+        Raylib.MemFree(_recs);
+        Raylib.UnloadImage(_atlas);
+        _glyphs = null;
+        _recs = null;
+        _atlas = default;
+    }
+
+    /// <summary>
+    /// Packs the rendered glyphs into one gray-and-alpha image (the format raylib's text drawing
+    /// expects), frees each glyph's own image, and returns the glyphs' boxes in the atlas. The
+    /// boxes and the image are raylib's allocations, so UnloadFont frees them.
+    /// </summary>
+    private static Image Pack(GlyphInfo* glyphs, int count, out Rectangle* recs)
+    {
+        int[] widths = new int[count];
+        int[] heights = new int[count];
+        for (int i = 0; i < count; i++)
+        {
+            widths[i] = glyphs[i].Image.Width;
+            heights[i] = glyphs[i].Image.Height;
+        }
+
+        GlyphPacker.Placement placed = GlyphPacker.Pack(widths, heights, Padding);
+        int pixels = placed.Width * placed.Height;
+        byte* data = (byte*)Raylib.MemAlloc((uint)(pixels * 2));
+        // Every pixel white, the glyphs' coverage in the alpha: bilinear filtering at a glyph's
+        // edge then blends towards clear white, as it does in raylib's own atlas.
+        for (int p = 0; p < pixels; p++)
+        {
+            data[p * 2] = 255;
+            data[(p * 2) + 1] = 0;
+        }
+
+        recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        for (int i = 0; i < count; i++)
+        {
+            Image glyph = glyphs[i].Image;
+            byte* source = (byte*)glyph.Data;
+            for (int row = 0; source is not null && row < glyph.Height; row++)
+            {
+                byte* target = data + ((((placed.Y[i] + row) * placed.Width) + placed.X[i]) * 2) + 1;
+                for (int column = 0; column < glyph.Width; column++)
+                {
+                    target[column * 2] = source[(row * glyph.Width) + column];
+                }
+            }
+
+            recs[i] = new Rectangle(placed.X[i], placed.Y[i], glyph.Width, glyph.Height);
+            Raylib.UnloadImage(glyph);
+            glyphs[i].Image = default;
+        }
+
+        return new Image { Data = data, Width = placed.Width, Height = placed.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
     }
 }

@@ -69,6 +69,9 @@ internal sealed class FontCache
 
     public bool IsLoaded => _default is not null;
 
+    /// <summary>The bold face's file the UI would use on this machine, or null when none is installed.</summary>
+    public static string? FindBold() => FirstExisting(BoldPaths);
+
     /// <summary>Starts rendering the faces' atlases on a worker, before there is a GL context; <see cref="Load"/> then only uploads them.</summary>
     public void BeginLoad()
     {
