@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Furlong.Bench.Races;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Input;
+using Furlong.Engine.Settings;
 using Furlong.Input;
 using Furlong.Rendering;
 using Furlong.Window;
@@ -17,7 +18,7 @@ namespace Furlong.Bench.Window;
 /// <see cref="DrawRecorder"/>, and the bare raylib replay of the very same draws, alternating in
 /// blocks so that a busy moment of the machine falls on both alike. Passes are not paced: each
 /// figure is the work of a frame, not the wait for 1/60 s. The dynamic resolution is held at the
-/// window's size, as the bare replay draws at it.
+/// window's size and the quality at Low, as the bare replay draws at them.
 /// </summary>
 internal static class WindowBenchmark
 {
@@ -29,7 +30,9 @@ internal static class WindowBenchmark
         int blocks = Math.Max(1, framesPerSize / BlockFrames);
         int totalFrames = WarmUpFrames + (sizes.Count * (blocks * BlockFrames + 60));
         using GameHost host = BenchHost.Create(totalFrames + 60, sizes[0].Width, sizes[0].Height);
-        using var runner = new WindowRunner(new WindowSettings { Width = sizes[0].Width, Height = sizes[0].Height, Mute = true });
+        // At Low: the bare replay draws straight to the window, with neither the smoothing pass nor
+        // shadows, and left to Auto a quiet machine would pick Medium for the game's loop alone.
+        using var runner = new WindowRunner(new WindowSettings { Width = sizes[0].Width, Height = sizes[0].Height, Mute = true, Quality = GraphicsQuality.Low });
         if (!runner.Prepare(Console.Error))
         {
             throw new InvalidOperationException("no window could be opened: run under xvfb-run");

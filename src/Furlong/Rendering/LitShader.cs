@@ -16,13 +16,13 @@ internal sealed class LitShader
     private readonly string _fragmentSource;
     private int _uvTransformLoc;
     private int _unlitLoc;
-    private int _lightDirLoc;
+    private int _sunLightLoc;
     private int _lightColorLoc;
-    private int _ambientLoc;
+    private int _ambientLowLoc;
+    private int _ambientUpLoc;
     private int _viewPosLoc;
     private int _fogColorLoc;
     private int _fogRangeLoc;
-    private int _softLoc;
     private int _lightVpLoc;
     private int _greeneryLoc;
     private Vector4 _greenery;
@@ -66,13 +66,13 @@ internal sealed class LitShader
 
         _uvTransformLoc = GetShaderLocation(Shader, "uvTransform");
         _unlitLoc = GetShaderLocation(Shader, "unlit");
-        _lightDirLoc = GetShaderLocation(Shader, "lightDir");
+        _sunLightLoc = GetShaderLocation(Shader, "sunLight");
         _lightColorLoc = GetShaderLocation(Shader, "lightColor");
-        _ambientLoc = GetShaderLocation(Shader, "ambient");
+        _ambientLowLoc = GetShaderLocation(Shader, "ambientLow");
+        _ambientUpLoc = GetShaderLocation(Shader, "ambientUp");
         _viewPosLoc = GetShaderLocation(Shader, "viewPos");
         _fogColorLoc = GetShaderLocation(Shader, "fogColor");
         _fogRangeLoc = GetShaderLocation(Shader, "fogRange");
-        _softLoc = GetShaderLocation(Shader, "soft");
         _lightVpLoc = GetShaderLocation(Shader, "lightVP");
         _greeneryLoc = GetShaderLocation(Shader, "greenery");
         _greenery = new Vector4(float.NaN);
@@ -97,23 +97,23 @@ internal sealed class LitShader
         Shader = default;
     }
 
-    /// <summary>Values shared by every draw of the frame, in raylib's space.</summary>
-    public void SetFrame(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 eye, Vector4 fogColor, float fogStart, float fogEnd, float softness)
+    /// <summary>Values shared by every draw of the frame, in raylib's space; the light is handed over folded (<see cref="FrameLight.SunLight"/>).</summary>
+    public void SetFrame(in FrameLight light)
     {
         if (!IsLit)
         {
             return;
         }
 
-        SetShaderValue(Shader, _lightDirLoc, lightDirection, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _lightColorLoc, lightColor, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _ambientLoc, ambient, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _viewPosLoc, eye, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _fogColorLoc, fogColor, ShaderUniformDataType.Vec4);
-        float span = fogEnd - fogStart;
-        var range = new Vector2(fogStart, span > 1e-4f ? 1f / span : 1e4f);
+        SetShaderValue(Shader, _sunLightLoc, light.SunLight, ShaderUniformDataType.Vec4);
+        SetShaderValue(Shader, _lightColorLoc, light.LightColor, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _ambientLowLoc, light.AmbientLow, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _ambientUpLoc, light.AmbientUp, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _viewPosLoc, light.Eye, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _fogColorLoc, light.FogColor, ShaderUniformDataType.Vec4);
+        float span = light.FogEnd - light.FogStart;
+        var range = new Vector2(light.FogStart, span > 1e-4f ? 1f / span : 1e4f);
         SetShaderValue(Shader, _fogRangeLoc, range, ShaderUniformDataType.Vec2);
-        SetShaderValue(Shader, _softLoc, softness, ShaderUniformDataType.Float);
     }
 
     public void SetShadow(in Matrix4x4 lightViewProjection)

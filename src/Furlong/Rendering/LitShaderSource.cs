@@ -8,7 +8,9 @@ namespace Furlong.Rendering;
 /// moves across the screen, so their welded vertices can be shared between facets; untextured
 /// surfaces skip the texture fetch. The fog is worked out per corner in every variant. The
 /// software renderer runs the fragment stage for every pixel of every surface drawn, so the
-/// less each pixel does the better.
+/// less each pixel does the better: a facet's pixel takes its normal's direction from the
+/// cross product alone (never normalised as a vector), reads the light folded once a frame
+/// (<see cref="FrameLight.SunLight"/>), and gets its colour already tinted at the corners.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -40,17 +42,17 @@ internal static class LitShaderSource
             float bright = dot(c.rgb, vec3(0.3, 0.59, 0.11)) / 0.55;
             return vec4(mix(c.rgb, greenery.rgb * bright, green * greenery.a), c.a);
         }
+        uniform vec4 colDiffuse;
         #ifdef FLAT
         out vec3 fragEye;
         #else
         in vec3 vertexNormal;
         uniform mat4 matNormal;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
+        uniform vec4 sunLight;
         uniform vec3 lightColor;
-        uniform vec3 ambient;
+        uniform vec3 ambientLow;
+        uniform vec3 ambientUp;
         uniform float unlit;
-        uniform float soft;
         #endif
         void main()
         {
@@ -59,15 +61,15 @@ internal static class LitShaderSource
             fragFog = clamp((length(eye) - fogRange.x) * fogRange.y, 0.0, 1.0) * fogColor.a;
         #ifdef FLAT
             fragEye = eye;
-            fragColor = regreen(vertexColor);
+            fragColor = colDiffuse * regreen(vertexColor);
         #else
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
             vec4 base = colDiffuse * regreen(vertexColor);
             if (unlit < 0.5)
             {
-                float sun = max((dot(n, -lightDir) + soft) / (1.0 + soft), 0.0);
+                float sun = max(dot(n, sunLight.xyz) + sunLight.w, 0.0);
                 // Faces turned to the sky get a little more ambient than those turned to the ground.
-                base.rgb *= ambient * (0.8 - 0.15 * soft + (0.2 + 0.15 * soft) * n.y) + lightColor * sun;
+                base.rgb *= ambientLow + ambientUp * n.y + lightColor * sun;
             }
             fragColor = base;
         #endif
@@ -93,12 +95,11 @@ internal static class LitShaderSource
         #endif
         #ifdef FLAT
         in vec3 fragEye;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
+        uniform vec4 sunLight;
         uniform vec3 lightColor;
-        uniform vec3 ambient;
+        uniform vec3 ambientLow;
+        uniform vec3 ambientUp;
         uniform float unlit;
-        uniform float soft;
         #endif
         #ifdef SHADOWED
         in vec4 fragLight;
@@ -128,13 +129,15 @@ internal static class LitShaderSource
             float lit = 1.0;
         #endif
         #ifdef FLAT
-            vec4 base = colDiffuse * fragColor;
+            vec4 base = fragColor;
             if (unlit < 0.5)
             {
                 // Across the screen (x right, y up) the facet's edges span it; their cross product faces the eye.
-                vec3 n = normalize(cross(dFdx(fragEye), dFdy(fragEye)));
-                float sun = max((dot(n, -lightDir) + soft) / (1.0 + soft), 0.0) * lit;
-                base.rgb *= ambient * (0.8 - 0.15 * soft + (0.2 + 0.15 * soft) * n.y) + lightColor * sun;
+                // Only its direction matters, so the two terms that use it are scaled once instead of the vector.
+                vec3 c = cross(dFdx(fragEye), dFdy(fragEye));
+                float k = inversesqrt(dot(c, c));
+                float sun = max(dot(c, sunLight.xyz) * k + sunLight.w, 0.0) * lit;
+                base.rgb *= ambientLow + ambientUp * (c.y * k) + lightColor * sun;
             }
         #else
             // Lit at its corners: a shadow takes away about the sun's usual share.

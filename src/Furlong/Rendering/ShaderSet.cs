@@ -99,7 +99,7 @@ internal sealed class ShaderSet
     {
         foreach (LitShader shader in _shaders)
         {
-            shader.SetFrame(light.LightDirection, light.LightColor, light.Ambient, light.Eye, light.FogColor, light.FogStart, light.FogEnd, light.Softness);
+            shader.SetFrame(light);
         }
     }
 }

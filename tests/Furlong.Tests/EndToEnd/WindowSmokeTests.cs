@@ -25,6 +25,8 @@ public sealed class WindowSmokeTests : IDisposable
             "--screenshot", shot, "--report", report, "--data-dir", _folder.File("data"));
 
         Assert.True(code == 0, $"exit code {code}\n{output}");
+        // Without the world shaders the picture would still be varied, but unlit and without fog.
+        Assert.DoesNotContain("lit shader did not compile", output);
         using (var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report)))
         {
             Assert.Equal(300, json.RootElement.GetProperty("frames").GetInt32());
