@@ -23,6 +23,7 @@ namespace Furlong.Rendering;
 public sealed partial class UiRenderer
 {
     private readonly FontCache _fonts = new();
+    private FontTextMeasure? _measure;
 
     /// <summary>Told of every line of text drawn (the benchmark's recorder); null in play.</summary>
     internal ITextObserver? TextObserver { get; set; }
@@ -38,6 +39,9 @@ public sealed partial class UiRenderer
 
     /// <summary>The font file the UI draws with, or null when raylib's own font stands in.</summary>
     public string? FontPath => _fonts.RegularPath;
+
+    /// <summary>Text widths as this renderer lays text out, for game layouts that place text beside drawn shapes.</summary>
+    public ITextMeasure Measure => _measure ??= new FontTextMeasure(_fonts);
 
     /// <summary>Loads the fonts; needs the window (a GL context).</summary>
     /// <summary>Starts rendering the fonts on a worker (no GL context needed yet); <see cref="Load"/> uploads them.</summary>

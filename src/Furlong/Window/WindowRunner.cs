@@ -4,6 +4,7 @@ using Furlong.Engine.Hosting;
 using Furlong.Engine.Input;
 using Furlong.Engine.Logging;
 using Furlong.Engine.Scenes;
+using Furlong.Engine.UI;
 using Furlong.Input;
 using Furlong.Rendering;
 using Furlong.Running;
@@ -72,7 +73,11 @@ internal sealed partial class WindowRunner : IGameRunner
             return ExitCodes.Usage;
         }
 
+        // Layouts that set text beside drawn shapes measure it with the fonts the window draws.
+        host.MakeCurrent();
+        TextMeasure.Current = _ui.Measure;
         RaylibInputSource input = InputFor(host, session.Gestures);
+
         if (!GlfwMouseHook.Install(WindowHandle(), _clicks))
         {
             host.Log.Write(LogLevel.Info, "Window: mouse clicks are read once a frame (no event relay on this platform); a click quicker than a frame may be missed.");

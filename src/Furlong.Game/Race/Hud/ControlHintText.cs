@@ -66,22 +66,102 @@ public static class ControlHintText
         return kind == ControlHintKind.TutorialDone ? body : "Keys: " + body;
     }
 
-    private static string Pad(ControlHintKind kind, PushMode pushMode)
+    private static string Pad(ControlHintKind kind, PushMode pushMode) => HintPiece.Join(PadPieces(kind, pushMode));
+
+    /// <summary>
+    /// The gamepad's line as words and the pad controls in it, in order: on screen each control
+    /// is drawn as its button glyph (see <see cref="PadHintGlyphs"/>); the words joined are the
+    /// line as <see cref="For"/> writes it.
+    /// </summary>
+    public static HintPiece[] PadPieces(ControlHintKind kind, PushMode pushMode)
     {
-        string push = pushMode == PushMode.Toggle ? "RT push on/off" : "hold RT push";
-        string body = kind switch
+        var pieces = new List<HintPiece>(10);
+        if (kind != ControlHintKind.TutorialDone)
         {
-            ControlHintKind.Lanes => "D-pad ← → change lane",
-            ControlHintKind.Jump => "D-pad ↑ jump",
-            ControlHintKind.Push or ControlHintKind.PushArea => push,
-            ControlHintKind.Boost => "D-pad ↑ boost" + Separator + "in a race ↑ jumps",
-            ControlHintKind.SlowMotion => "D-pad ↓ slow motion" + Separator + "in a race ↓ does nothing",
-            ControlHintKind.Tutorial => string.Join(Separator, "D-pad ← → lanes", "↑ boost", "↓ slow motion", "Start pause"),
-            ControlHintKind.Choose => "D-pad ← → choose" + Separator + "A press",
-            ControlHintKind.TutorialDone => "In a race D-pad ↑ jumps and RT pushes",
-            _ => string.Join(Separator, "D-pad ← → lanes", "↑ jump", push, "Start pause"),
-        };
-        return kind == ControlHintKind.TutorialDone ? body : "Pad: " + body;
+            pieces.Add(new HintPiece("Pad:"));
+        }
+
+        switch (kind)
+        {
+            case ControlHintKind.Lanes:
+                pieces.Add(HintPiece.Of(PadGlyph.DpadLeftRight, "D-pad ← →"));
+                pieces.Add(new HintPiece("change lane"));
+                break;
+            case ControlHintKind.Jump:
+                pieces.Add(HintPiece.Of(PadGlyph.DpadUp, "D-pad ↑"));
+                pieces.Add(new HintPiece("jump"));
+                break;
+            case ControlHintKind.Push or ControlHintKind.PushArea:
+                AddPush(pieces, pushMode, last: true);
+                break;
+            case ControlHintKind.Boost:
+                pieces.Add(HintPiece.Of(PadGlyph.DpadUp, "D-pad ↑"));
+                pieces.Add(new HintPiece("boost" + Separator + "in a race"));
+                pieces.Add(HintPiece.Of(PadGlyph.DpadUp, "↑"));
+                pieces.Add(new HintPiece("jumps"));
+                break;
+            case ControlHintKind.SlowMotion:
+                pieces.Add(HintPiece.Of(PadGlyph.DpadDown, "D-pad ↓"));
+                pieces.Add(new HintPiece("slow motion" + Separator + "in a race"));
+                pieces.Add(HintPiece.Of(PadGlyph.DpadDown, "↓"));
+                pieces.Add(new HintPiece("does nothing"));
+                break;
+            case ControlHintKind.Tutorial:
+                pieces.Add(HintPiece.Of(PadGlyph.DpadLeftRight, "D-pad ← →"));
+                pieces.Add(new HintPiece("lanes" + Separator.TrimEnd()));
+                pieces.Add(HintPiece.Of(PadGlyph.DpadUp, "↑"));
+                pieces.Add(new HintPiece("boost" + Separator.TrimEnd()));
+                pieces.Add(HintPiece.Of(PadGlyph.DpadDown, "↓"));
+                pieces.Add(new HintPiece("slow motion" + Separator.TrimEnd()));
+                AddPause(pieces);
+                break;
+            case ControlHintKind.Choose:
+                pieces.Add(HintPiece.Of(PadGlyph.DpadLeftRight, "D-pad ← →"));
+                pieces.Add(new HintPiece("choose" + Separator.TrimEnd()));
+                pieces.Add(HintPiece.Of(PadGlyph.FaceA, "A"));
+                pieces.Add(new HintPiece("press"));
+                break;
+            case ControlHintKind.TutorialDone:
+                pieces.Add(new HintPiece("In a race"));
+                pieces.Add(HintPiece.Of(PadGlyph.DpadUp, "D-pad ↑"));
+                pieces.Add(new HintPiece("jumps and"));
+                pieces.Add(HintPiece.Of(PadGlyph.RightTrigger, "RT"));
+                pieces.Add(new HintPiece("pushes"));
+                break;
+            default:
+                pieces.Add(HintPiece.Of(PadGlyph.DpadLeftRight, "D-pad ← →"));
+                pieces.Add(new HintPiece("lanes" + Separator.TrimEnd()));
+                pieces.Add(HintPiece.Of(PadGlyph.DpadUp, "↑"));
+                pieces.Add(new HintPiece("jump" + Separator.TrimEnd()));
+                AddPush(pieces, pushMode, last: false);
+                AddPause(pieces);
+                break;
+        }
+
+        return [.. pieces];
+    }
+
+    // "hold RT push", or "RT push on/off" where the push is a switch.
+    private static void AddPush(List<HintPiece> pieces, PushMode pushMode, bool last)
+    {
+        string tail = last ? "" : Separator.TrimEnd();
+        if (pushMode == PushMode.Toggle)
+        {
+            pieces.Add(HintPiece.Of(PadGlyph.RightTrigger, "RT"));
+            pieces.Add(new HintPiece("push on/off" + tail));
+        }
+        else
+        {
+            pieces.Add(new HintPiece("hold"));
+            pieces.Add(HintPiece.Of(PadGlyph.RightTrigger, "RT"));
+            pieces.Add(new HintPiece("push" + tail));
+        }
+    }
+
+    private static void AddPause(List<HintPiece> pieces)
+    {
+        pieces.Add(HintPiece.Of(PadGlyph.Start, "Start"));
+        pieces.Add(new HintPiece("pause"));
     }
 
     // The mouse: drag with the button held, click and hold.

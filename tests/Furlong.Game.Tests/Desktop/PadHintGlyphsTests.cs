@@ -1,0 +1,164 @@
+using Furlong.Engine;
+using Furlong.Engine.Core;
+using Furlong.Engine.Input;
+using Furlong.Engine.Settings;
+using Furlong.Engine.UI;
+using Furlong.Game.Common;
+using Furlong.Game.Race;
+using Furlong.Game.Race.Hud;
+using Furlong.Game.Scenes;
+
+namespace Furlong.Game.Tests.Desktop;
+
+/// <summary>A pad's hint on screen: the pad's controls drawn as glyphs among the words, back to words for any other device.</summary>
+public sealed class PadHintGlyphsTests
+{
+    private const string Race = "Pad:|DpadLeftRight|lanes ·|DpadUp|jump · hold|RightTrigger|push ·|Start|pause";
+
+    /// <summary>Every character 0.5 em, a space too: widths a test can add up (the line is 545 units across at 20).</summary>
+    private sealed class EvenMeasure : ITextMeasure
+    {
+        public float WidthEm(string text, bool bold) => text.Length * 0.5f;
+    }
+
+    // The runs in order, words as themselves and glyphs by name, joined by '|'.
+    private static string Runs(HintRun run) =>
+        string.Join("|", run.Items.Select(i => i.IsGlyph ? i.Glyph.ToString() : i.Words));
+
+    [Theory]
+    [InlineData(ControlHintKind.Race, PushMode.Hold, Race)]
+    [InlineData(ControlHintKind.Race, PushMode.Toggle, "Pad:|DpadLeftRight|lanes ·|DpadUp|jump ·|RightTrigger|push on/off ·|Start|pause")]
+    [InlineData(ControlHintKind.Choose, PushMode.Hold, "Pad:|DpadLeftRight|choose ·|FaceA|press")]
+    [InlineData(ControlHintKind.PushArea, PushMode.Hold, "Pad: hold|RightTrigger|push")]
+    [InlineData(ControlHintKind.SlowMotion, PushMode.Hold, "Pad:|DpadDown|slow motion · in a race|DpadDown|does nothing")]
+    [InlineData(ControlHintKind.TutorialDone, PushMode.Hold, "In a race|DpadUp|jumps and|RightTrigger|pushes")]
+    public void A_pad_line_lays_out_as_words_and_glyphs_in_order(ControlHintKind kind, PushMode push, string expected)
+    {
+        HintRun run = HintRun.Lay(ControlHintText.PadPieces(kind, push), 30f, 4000f, bold: true, new EvenMeasure());
+
+        Assert.Equal(expected.Replace("Pad:|", "Pad:|", StringComparison.Ordinal), Runs(run));
+        Assert.Equal(1, run.LineCount);
+    }
+
+    [Theory]
+    [InlineData(200f)]
+    [InlineData(300f)]
+    [InlineData(450f)]
+    public void A_narrow_line_breaks_between_runs_and_every_line_fits(float width)
+    {
+        HintRun run = HintRun.Lay(ControlHintText.PadPieces(ControlHintKind.Race, PushMode.Hold), 20f, width, bold: false, new EvenMeasure());
+
+        Assert.True(run.LineCount > 1, $"{width}: one line of {run.LineWidths[0]}");
+        for (int line = 0; line < run.LineCount; line++)
+        {
+            Assert.True(run.LineWidths[line] <= width, $"line {line} is {run.LineWidths[line]} across in {width}");
+        }
+
+        // Left to right within a line, lines in order, nothing lost: the glyphs are all there.
+        for (int i = 1; i < run.Items.Count; i++)
+        {
+            HintRunItem before = run.Items[i - 1];
+            HintRunItem item = run.Items[i];
+            Assert.True(item.Line > before.Line || (item.Line == before.Line && item.X >= before.X + before.Width), $"{item} overlaps {before}");
+        }
+
+        Assert.Equal([PadGlyph.DpadLeftRight, PadGlyph.DpadUp, PadGlyph.RightTrigger, PadGlyph.Start], run.Items.Where(i => i.IsGlyph).Select(i => i.Glyph));
+        Assert.Equal("Pad: lanes · jump · hold push · pause", string.Join(" ", run.Items.Where(i => !i.IsGlyph).Select(i => i.Words)));
+    }
+
+    private static (RaceTestHost Test, Text Line, PadHintGlyphs Glyphs) PauseScreen()
+    {
+        var test = new RaceTestHost();
+        Prefs.SetInt(PrefKeys.tutorial, TutorialSteps.NoStepPending);
+        SceneCatalog.Register(test.Host.Scenes);
+        test.Host.Scenes.LoadNow(SceneNames.Level1);
+        Game_Manager_CS gm = GameObject.Find("GameManager")!.GetComponent<Game_Manager_CS>()!;
+        test.UntilSceneTime(8);
+        gm.ShowPauseScreenObjects();
+        test.Frames(2);
+        Text line = gm.PauseScreenObjects!.Transform.Find("Card/ControlHint")!.GameObject.GetComponent<Text>()!;
+        return (test, line, line.GetComponent<PadHintGlyphs>()!);
+    }
+
+    // The run's objects as drawn: words by their text, glyphs by name.
+    private static string Drawn(PadHintGlyphs glyphs)
+    {
+        Transform run = glyphs.RunObject!.Transform;
+        var names = new List<string>();
+        for (int i = 0; i < run.ChildCount; i++)
+        {
+            GameObject child = run.GetChild(i).GameObject;
+            names.Add(child.GetComponent<Text>() is { } words ? words.Value : child.Name.Replace("Glyph", "", StringComparison.Ordinal));
+        }
+
+        return string.Join("|", names);
+    }
+
+    [Fact]
+    public void On_a_pad_the_pause_line_shows_glyphs_in_place_of_its_text_and_a_key_brings_the_words_back()
+    {
+        (RaceTestHost test, Text line, PadHintGlyphs glyphs) = PauseScreen();
+        using RaceTestHost _ = test;
+        Assert.True(line.Enabled);
+        Assert.False(glyphs.Shown);
+
+        test.Fingers.Device(InputDevice.Gamepad);
+        test.Frames(1);
+        Assert.True(glyphs.Shown);
+        Assert.False(line.Enabled);
+        Assert.Equal(Race.Replace("Pad:|", "Pad:|", StringComparison.Ordinal), Drawn(glyphs));
+        Assert.Equal("Pad: D-pad ← → lanes · ↑ jump · hold RT push · Start pause", line.Value);
+
+        // Inside the line's rect, left to right.
+        Rect room = line.RectTransform!.PixelRect;
+        float left = room.X;
+        Transform run = glyphs.RunObject!.Transform;
+        for (int i = 0; i < run.ChildCount; i++)
+        {
+            Rect r = run.GetChild(i).GameObject.GetComponent<RectTransform>()!.PixelRect;
+            Assert.True(r.X >= left - 0.5f && r.XMax <= room.XMax + 0.5f && r.Y >= room.Y - 0.5f && r.YMax <= room.YMax + 0.5f, $"run {i} at {r} in {room}");
+            left = r.X;
+        }
+
+        // A switch push changes the glyph line; nothing else rebuilds it.
+        test.Host.Settings.PushMode = PushMode.Toggle;
+        test.Frames(1);
+        Assert.Contains("|RightTrigger|push on/off ·|", Drawn(glyphs), StringComparison.Ordinal);
+        GameObject built = glyphs.RunObject!;
+        test.Frames(60);
+        Assert.Same(built, glyphs.RunObject);
+
+        test.Fingers.Key(Key.Left);
+        test.Fingers.Device(InputDevice.Keyboard);
+        test.Frames(1);
+        Assert.False(glyphs.Shown);
+        Assert.False(glyphs.RunObject!.ActiveSelf);
+        Assert.True(line.Enabled);
+        Assert.StartsWith("Keys: ← →", line.Value, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_glyphs_fade_with_the_push_area_they_are_in()
+    {
+        using var test = new RaceTestHost();
+        Prefs.SetInt(PrefKeys.tutorial, TutorialSteps.NoStepPending);
+        SceneCatalog.Register(test.Host.Scenes);
+        test.Host.Scenes.LoadNow(SceneNames.Level1);
+        test.UntilSceneTime(6);
+        test.Fingers.Device(InputDevice.Gamepad);
+        test.Frames(1);
+
+        Text keys = GameObject.Find("RaceCanvas")!.Transform.Find("PlayScreenObjects/PushArea/ControlHint")!.GameObject.GetComponent<Text>()!;
+        PadHintGlyphs glyphs = keys.GetComponent<PadHintGlyphs>()!;
+        Image trigger = glyphs.RunObject!.Transform.Find("GlyphRightTrigger/Trigger")!.GameObject.GetComponent<Image>()!;
+        Assert.True(trigger.Color.A > 0.5f && trigger.BorderColor.A > 0.5f);
+
+        // A push with the pad in hand: the panel, its words and its glyphs fade out together.
+        test.Fingers.Down(8, 380f, 50f);
+        test.Seconds(PushAreaFade.FadeSeconds + 0.1);
+        Assert.Equal(0f, keys.Color.A);
+        Assert.Equal(0f, trigger.Color.A);
+        Assert.Equal(0f, trigger.BorderColor.A);
+        Assert.All(glyphs.RunObject.GetComponentsInChildren<Text>(), t => Assert.Equal(0f, t.Color.A));
+    }
+}
