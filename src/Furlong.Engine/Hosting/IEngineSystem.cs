@@ -31,4 +31,9 @@ public interface IEngineSystem
     void OnSceneUnloaded(Scene scene)
     {
     }
+
+    /// <summary>A scene has just been built and made active; its first frame comes next.</summary>
+    void OnSceneLoaded(Scene scene)
+    {
+    }
 }

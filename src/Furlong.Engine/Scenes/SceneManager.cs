@@ -146,5 +146,9 @@ public sealed class SceneManager
 
         LoadCount++;
         _host.Log.Write(LogLevel.Info, $"Scene {sceneName} loaded ({scene.Objects.Count} objects, {scene.BehaviourCount} behaviours).");
+        foreach (IEngineSystem system in _host.Systems)
+        {
+            system.OnSceneLoaded(scene);
+        }
     }
 }

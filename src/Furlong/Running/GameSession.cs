@@ -1,6 +1,7 @@
 using Furlong.CommandLine;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Input;
+using Furlong.Engine.Scenes;
 
 namespace Furlong.Running;
 
@@ -11,7 +12,7 @@ namespace Furlong.Running;
 /// </summary>
 internal sealed class GameSession
 {
-    public GameSession(Options options, GameHost host, GestureSynthesizer gestures, StopSignal stop, TextWriter error)
+    public GameSession(Options options, GameHost host, GestureSynthesizer gestures, StopSignal stop, TextWriter error, Action<Scene>? sceneBuilt = null)
     {
         Options = options;
         Host = host;
@@ -19,6 +20,8 @@ internal sealed class GameSession
         Stop = stop;
         Error = error;
         Stats = new FrameStats(options.Frames ?? 0);
+        BuildCollection = new SceneBuildCollection(host, sceneBuilt);
+        host.Systems.Add(BuildCollection);
     }
 
     public Options Options { get; }
@@ -34,6 +37,9 @@ internal sealed class GameSession
     public TextWriter Error { get; }
 
     public FrameStats Stats { get; }
+
+    /// <summary>Clears a later scene's build garbage before its first frame; counts the scene's full collections.</summary>
+    public SceneBuildCollection BuildCollection { get; }
 
     public RunEnd End { get; set; }
 

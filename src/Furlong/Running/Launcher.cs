@@ -3,6 +3,7 @@ using System.Reflection;
 using Furlong.CommandLine;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Input;
+using Furlong.Engine.Scenes;
 using Furlong.Engine.Storage;
 using Furlong.Game.Common;
 using Furlong.Game.Replays;
@@ -93,7 +94,8 @@ internal static class Launcher
         ulong seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         // A window (its GL context belongs to this thread, which runs the game) opens while the
         // session starts and builds the first scene on a thread of its own; headless, one after the other.
-        var start = new SessionStart(options, dataDirectory, seed, scene, script, options.Headless ? null : WindowRunnerFactory.SceneBuilt);
+        Action<Scene>? sceneBuilt = options.Headless ? null : WindowRunnerFactory.SceneBuilt;
+        var start = new SessionStart(options, dataDirectory, seed, scene, script, sceneBuilt);
         bool beside = !options.Headless;
         if (beside)
         {
@@ -134,7 +136,7 @@ internal static class Launcher
         }
 
         StartupCollection.Run(contentScene ? Task.WhenAll(contentMade, start.SoundsMade) : null);
-        var session = new GameSession(options, host, start.Gestures, stop, error);
+        var session = new GameSession(options, host, start.Gestures, stop, error, sceneBuilt);
         int code = runner.Run(session);
         if (code == ExitCodes.Usage)
         {

@@ -57,6 +57,7 @@ internal static class RunReport
         }
 
         json.WriteNumber("gen2Collections", stats.Gen2Collections);
+        json.WriteNumber("gen2CollectionsInScene", session.BuildCollection.Gen2InScene);
         json.WriteNumber("componentExceptions", host.ComponentExceptions);
         json.WriteNumber("errorLines", host.Log.ErrorCount);
 

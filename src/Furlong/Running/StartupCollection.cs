@@ -38,8 +38,14 @@ internal static class StartupCollection
             // A sound that failed to be made says so when it is played; the collection goes ahead.
         }
 
+        Compact();
+        StartupSteps.Mark("memory compacted");
+    }
+
+    /// <summary>One full, blocking collection that compacts the large-object heap too and hands the free memory back.</summary>
+    public static void Compact()
+    {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        StartupSteps.Mark("memory compacted");
     }
 }

@@ -73,6 +73,27 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(json.RootElement.GetProperty("gen2Collections").GetInt32() == 0, $"full collections during the race\n{output}");
     }
 
+    /// <summary>
+    /// The same for a race reached as a player reaches it, through the menus: it is built at the
+    /// end of a menu frame, not at start-up, and what its build left behind must be cleared too.
+    /// </summary>
+    [XvfbFact]
+    public async Task A_race_reached_from_the_menu_runs_without_a_full_collection_from_its_first_frame()
+    {
+        string report = _folder.File("race.json");
+        // The first race as a new player opens it: the privacy notice, PLAY, the horse, the card.
+        string script = _folder.Write("menu.txt", string.Join('\n', FirstLaunchTests.WinFirstRace.Split('\n')[..5]));
+
+        (int code, string output) = await RunUnderXvfb("--frames", "900", "--seed", "3", "--autopilot", "--mute",
+            "--input", script, "--report", report, "--data-dir", _folder.File("data"));
+
+        Assert.True(code == 0, $"exit code {code}\n{output}");
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal("Level1", json.RootElement.GetProperty("scene").GetString());
+        Assert.True(json.RootElement.GetProperty("gameSeconds").GetDouble() > 5, $"the race ran too briefly to tell\n{output}");
+        Assert.True(json.RootElement.GetProperty("gen2CollectionsInScene").GetInt32() == 0, $"full collections during the race\n{output}");
+    }
+
     private static async Task<(int Code, string Output)> RunUnderXvfb(params string[] args)
     {
         var start = new ProcessStartInfo("xvfb-run")
