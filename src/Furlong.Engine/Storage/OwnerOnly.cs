@@ -16,7 +16,8 @@ public static class OwnerOnly
     public static FileStreamOptions FileOptions(FileMode mode, FileAccess access, FileShare share = FileShare.None)
     {
         var options = new FileStreamOptions { Mode = mode, Access = access, Share = share };
-        if (!OperatingSystem.IsWindows())
+        // A mode that only opens creates nothing, and .NET refuses a create mode with it.
+        if (!OperatingSystem.IsWindows() && mode is not (FileMode.Open or FileMode.Truncate))
         {
             options.UnixCreateMode = File;
         }

@@ -234,19 +234,56 @@ public sealed class CollisionDetectorCSDamageTests
     [InlineData(4, 1)]
     [InlineData(0, 0)]
     [InlineData(5, 0)]
-    public void Each_spin_selector_turns_the_body_its_own_way_and_one_outside_1_to_4_none(int selector, int way)
+    [InlineData(1, 0, false)]
+    [InlineData(3, 0, false)]
+    public void Each_spin_selector_turns_the_body_its_own_way_and_one_outside_1_to_4_none(int selector, int way, bool switchedOn = true)
     {
         using var d = new DetectorScene();
         Rigidbody body = d.Body.GetComponent<Rigidbody>()!;
         body.IsKinematic = false;
         body.UseGravity = false;
-        d.Detector.LerpCar = true;
+        d.Detector.LerpCar = switchedOn;
         d.Detector.Temp = selector;
 
         // The torque asked for in one frame's update turns the body in the next frame's physics step.
         d.Scene.Frames(2);
 
         Assert.Equal(way, MathF.Sign(body.AngularVelocity.Y));
+    }
+
+    [Fact]
+    public void A_detector_on_an_object_without_a_body_spins_nothing_and_fails_nothing()
+    {
+        using var d = new DetectorScene(s =>
+        {
+            CollisionDetectorCS loose = new GameObject("Loose").AddComponent<CollisionDetectorCS>();
+            loose.LerpCar = true;
+            loose.Temp = 1;
+        });
+
+        // The host rethrows what a component throws.
+        Assert.Null(Record.Exception(() => d.Scene.Frames(3)));
+    }
+
+    [Fact]
+    public void At_the_start_the_crash_camera_the_skid_marks_and_both_plus_one_signs_are_hidden_and_the_place_is_kept()
+    {
+        var place = new Vector3(0.5f, 0.25f, 3f);
+        var turn = new Vector3(0f, 20f, 0f);
+        using var d = new DetectorScene(s =>
+        {
+            s.Body.Transform.LocalPosition = place;
+            s.Body.Transform.LocalEulerAngles = turn;
+        });
+
+        CollisionDetectorCS detector = d.Detector;
+        foreach (GameObject hidden in new[] { detector.CrashCamera!, detector.CarSkidMarks!, detector.BoostPlus1Obj!, detector.MotionPlus1Obj! })
+        {
+            Assert.False(hidden.ActiveSelf, $"{hidden.Name} shows when the race starts");
+        }
+
+        Assert.Equal(place, detector.OrignalPosition);
+        Assert.Equal(turn.Y, detector.OrignalRotation.Y, 3);
     }
 
     [Fact]

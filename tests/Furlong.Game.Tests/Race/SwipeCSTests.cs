@@ -34,6 +34,12 @@ public class SwipeCSTests
     [InlineData(0f, 39f, "")]
     [InlineData(31f, 100f, "R")]
     [InlineData(0f, -100f, "")]
+    [InlineData(30f, 0f, "")]
+    [InlineData(-30f, 0f, "")]
+    [InlineData(0f, 40f, "")]
+    [InlineData(30f, 41f, "U")]
+    [InlineData(-30f, 41f, "U")]
+    [InlineData(-31f, 41f, "L")]
     public void A_moving_touch_is_classified_by_the_threshold(float dx, float dy, string expected)
     {
         using var rig = new MountRig();
