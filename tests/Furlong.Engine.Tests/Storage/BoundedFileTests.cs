@@ -77,6 +77,14 @@ public sealed class BoundedFileTests : IDisposable
         Assert.Contains("not a plain file", error.Message, StringComparison.Ordinal);
     }
 
+    [LinuxFact]
+    public void Reading_a_file_again_and_again_leaves_no_descriptor_open()
+    {
+        string path = FileOf(10);
+
+        OpenDescriptors.AssertNoneLeaked(() => BoundedFile.ReadAllBytes(path), "reading a file");
+    }
+
     public enum Missing
     {
         NoSuchFile,

@@ -148,7 +148,40 @@ public sealed class DataDirectoryTests : IDisposable
         var error = Assert.Throws<DataDirectoryException>(() => DataDirectory.Prepare(file));
 
         Assert.Contains(file, error.Message, StringComparison.Ordinal);
+        Assert.Contains("is a file, not a folder", error.Message, StringComparison.Ordinal);
         Assert.Equal("not a folder", File.ReadAllText(file));
+    }
+
+    [UnixFact]
+    public void A_link_to_a_file_where_the_folder_should_be_is_refused_as_a_file_not_as_a_dangling_link()
+    {
+        string file = _dir.Write("elsewhere", "not a folder");
+        string link = _dir.File("furlong");
+        File.CreateSymbolicLink(link, file);
+
+        var error = Assert.Throws<DataDirectoryException>(() => DataDirectory.Create(link));
+
+        Assert.Contains("is a file, not a folder", error.Message, StringComparison.Ordinal);
+        Assert.Equal("not a folder", File.ReadAllText(file));
+    }
+
+    // The folder exists but takes no new file, not even from root (who may write anywhere else).
+    [LinuxFact]
+    public void Prepare_reports_a_folder_that_takes_no_new_file_even_for_root()
+    {
+        var error = Assert.Throws<DataDirectoryException>(() => DataDirectory.Prepare("/proc/self"));
+
+        Assert.Contains("not readable and writable", error.Message, StringComparison.Ordinal);
+        Assert.Contains("--data-dir", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Preparing_or_probing_no_folder_at_all_is_refused_rather_than_done_in_the_working_directory()
+    {
+        Assert.Throws<ArgumentException>(() => DataDirectory.Probe(""));
+        Assert.Throws<ArgumentNullException>(() => DataDirectory.Probe(null!));
+        Assert.Throws<ArgumentException>(() => DataDirectory.Create(""));
+        Assert.Throws<ArgumentException>(() => DataDirectory.Prepare(""));
     }
 
     [Fact]

@@ -22,6 +22,34 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.Equal([DataFolderLock.FileName], _dir.Entries());
     }
 
+    [Fact]
+    public void A_second_program_is_told_which_folder_is_taken_and_how_to_choose_another()
+    {
+        string line = DataFolderLock.InUseMessage(_dir.Path);
+
+        Assert.Contains(_dir.Path, line, StringComparison.Ordinal);
+        Assert.Contains("already running", line, StringComparison.Ordinal);
+        Assert.Contains("--data-dir", line, StringComparison.Ordinal);
+        using DataFolderLock? held = DataFolderLock.TryAcquire(_dir.Path);
+        Assert.Equal(_dir.Path, held!.Directory);
+    }
+
+    // A folder that is missing or no folder at all is a failure to report, never "in use" (which
+    // would send the player to close a game that is not running), nor a lock in the working directory.
+    [Theory]
+    [InlineData("gone")]
+    [InlineData("file")]
+    public void A_folder_that_is_not_there_is_refused_not_taken_for_one_in_use(string name)
+    {
+        _dir.Write("file", "not a folder");
+
+        var error = Assert.Throws<DataDirectoryException>(() => DataFolderLock.TryAcquire(_dir.File(name)));
+
+        Assert.Contains(_dir.File(name), error.Message, StringComparison.Ordinal);
+        Assert.Throws<ArgumentException>(() => DataFolderLock.TryAcquire(""));
+        Assert.Throws<ArgumentNullException>(() => DataFolderLock.TryAcquire(null!));
+    }
+
     [UnixFact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void The_lock_file_is_owner_only_even_when_it_was_there_with_wider_permissions()

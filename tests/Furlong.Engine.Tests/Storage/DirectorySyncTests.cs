@@ -32,14 +32,6 @@ public sealed class DirectorySyncTests : IDisposable
     [LinuxFact]
     public void Syncing_a_folder_again_and_again_leaves_no_descriptor_open()
     {
-        // Other tests open files meanwhile, so only a steady climb counts.
-        int before = Directory.GetFiles("/proc/self/fd").Length;
-        for (int i = 0; i < 600; i++)
-        {
-            DirectorySync.Sync(_dir.Path);
-        }
-
-        int after = Directory.GetFiles("/proc/self/fd").Length;
-        Assert.True(after - before < 300, $"{after - before} more descriptors open after 600 syncs");
+        OpenDescriptors.AssertNoneLeaked(() => DirectorySync.Sync(_dir.Path), "syncing a folder");
     }
 }

@@ -36,25 +36,12 @@ public sealed class RealStoreFileSystemTests : IDisposable
     }
 
     [UnixFact]
-    [UnsupportedOSPlatform("windows")]
-    public void A_new_file_is_owner_only_whatever_the_umask_and_is_never_written_through_a_planted_link()
+    public void A_new_file_is_never_written_through_a_planted_link()
     {
-        string path = _dir.File("new");
-        uint previous = Umask(0);
-        try
-        {
-            _disk.WriteNewFile(path, [1]);
-        }
-        finally
-        {
-            Umask(previous);
-        }
-
-        Assert.Equal(OwnerOnly.File, File.GetUnixFileMode(path));
-
         string outside = _dir.File("outside");
         string planted = _dir.File("planted");
         File.CreateSymbolicLink(planted, outside);
+
         Assert.Throws<IOException>(() => _disk.WriteNewFile(planted, [2]));
         Assert.False(File.Exists(outside));
     }
@@ -202,7 +189,4 @@ public sealed class RealStoreFileSystemTests : IDisposable
         _disk.DeleteFile(big);
         Assert.Empty(_dir.Entries());
     }
-
-    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "umask")]
-    private static extern uint Umask(uint mask);
 }

@@ -39,6 +39,25 @@ public sealed class DataFolderInUseTests : IDisposable
         Assert.DoesNotContain(Listing(data), entry => entry.StartsWith("prefs.json.tmp-", StringComparison.Ordinal));
     }
 
+    // The lock takes flock itself as well: with the runtime's own file locking switched off (an
+    // environment setting any player may have), two programs on one folder would each save over
+    // the other's progress.
+    [UnixFact]
+    public async Task With_the_runtime_s_own_file_locking_switched_off_a_second_launch_is_still_refused()
+    {
+        string data = _folder.File("data");
+        var noRuntimeLocks = new Dictionary<string, string?> { ["DOTNET_SYSTEM_IO_DISABLEFILELOCKING"] = "1" };
+        using FurlongProcess holder = FurlongProcess.Start(["--headless", "--verbose", "--scene", "Demo", "--data-dir", data], noRuntimeLocks);
+        await holder.SeenOnErrorAsync("Demo: tick 1.");
+
+        ProgramRun second = await FurlongProcess.RunAsync(["--headless", "--scene", "Demo", "--frames", "30", "--data-dir", data], noRuntimeLocks);
+
+        Assert.True(second.ExitCode == 2, second.ToString());
+        Assert.Contains("already running", Assert.Single(second.ErrorLines), StringComparison.Ordinal);
+        Assert.Equal(0, Posix.Kill(holder.Id, Posix.SigKill));
+        await holder.WaitAsync();
+    }
+
     /// <summary>Every entry of the folder with its size and last write, to the tick.</summary>
     private static List<string> Listing(string folder) =>
         [.. new DirectoryInfo(folder).EnumerateFileSystemInfos()
