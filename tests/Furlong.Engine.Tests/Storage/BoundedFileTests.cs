@@ -43,6 +43,7 @@ public sealed class BoundedFileTests : IDisposable
 
     [Theory]
     [InlineData(11, 10, "larger than 10 bytes")]
+    [InlineData(4097, 4096, "larger than 4096 bytes")]
     [InlineData(200_001, 200_000, "larger than 200000 bytes")]
     [InlineData(Megabyte + 1, Megabyte, "larger than 1 MB")]
     [InlineData((4 * Megabyte) + 1, 0, "larger than 4 MB")]

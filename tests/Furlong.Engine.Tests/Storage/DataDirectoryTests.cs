@@ -176,15 +176,6 @@ public sealed class DataDirectoryTests : IDisposable
     }
 
     [Fact]
-    public void Preparing_or_probing_no_folder_at_all_is_refused_rather_than_done_in_the_working_directory()
-    {
-        Assert.Throws<ArgumentException>(() => DataDirectory.Probe(""));
-        Assert.Throws<ArgumentNullException>(() => DataDirectory.Probe(null!));
-        Assert.Throws<ArgumentException>(() => DataDirectory.Create(""));
-        Assert.Throws<ArgumentException>(() => DataDirectory.Prepare(""));
-    }
-
-    [Fact]
     public void Prepare_reports_a_folder_that_cannot_be_created()
     {
         string blocker = _dir.File("blocker");

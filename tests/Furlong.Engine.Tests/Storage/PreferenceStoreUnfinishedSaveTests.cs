@@ -43,6 +43,19 @@ public sealed class PreferenceStoreUnfinishedSaveTests : IDisposable
         Assert.Empty(_log);
     }
 
+    // The replay folder shares the rule with its own prefix: a file of another writer's prefix
+    // is never one of these, even of an ended process.
+    [Theory]
+    [InlineData("replay.tmp-" + Ended + "-1", "replay.tmp-", true)]
+    [InlineData("prefs.json.tmp-" + Ended + "-1", "replay.tmp-", false)]
+    [InlineData("replay.tmp-" + Ended + "-1", "prefs.json.tmp-", false)]
+    public void A_temporary_is_one_of_a_writer_s_own_only_by_its_prefix(string name, string prefix, bool ended)
+    {
+        Assert.Equal(ended, AbandonedTemporaries.WriterHasEnded(name, prefix));
+        Assert.Throws<ArgumentNullException>(() => AbandonedTemporaries.WriterHasEnded(null!, prefix));
+        Assert.Throws<ArgumentNullException>(() => AbandonedTemporaries.WriterHasEnded(name, null!));
+    }
+
     [Fact]
     public void A_temporary_that_cannot_be_cleared_is_said_and_the_others_still_go()
     {

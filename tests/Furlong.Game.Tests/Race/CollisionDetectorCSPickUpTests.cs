@@ -174,11 +174,15 @@ public sealed class CollisionDetectorCSPickUpTests
     [InlineData(3, 2, 0.8f)]
     [InlineData(9, 8, 0.2f)]
     [InlineData(11, 10, 0.1f)]
-    public void A_health_pick_up_undoes_one_hit_and_never_raises_health_above_full(int hits, int hitsAfter, float barAfter)
+    [InlineData(2, 0, 1f, 0.9f)]
+    [InlineData(2, 1, 0.9999f, 0.8999f)]
+    public void A_health_pick_up_undoes_one_hit_and_never_raises_health_above_full(int hits, int hitsAfter, float barAfter, float bar = -1f)
     {
+        // A bar given apart from the hits (the counter can run one past the bar's empty end):
+        // from exactly one step short of full the pick-up fills it and clears every hit.
         using DetectorScene d = Scene(Tags.HealthPickUp);
         d.Detector.CarHitValue = hits;
-        d.HealthBar.FillAmount = MathF.Max(0f, 1f - hits / 10f);
+        d.HealthBar.FillAmount = bar >= 0f ? bar : MathF.Max(0f, 1f - hits / 10f);
         Touch(d);
         Assert.Equal(hitsAfter, d.Detector.CarHitValue);
         Assert.Equal(barAfter, d.HealthBar.FillAmount, 4);
