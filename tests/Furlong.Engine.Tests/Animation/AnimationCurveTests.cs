@@ -34,4 +34,26 @@ public sealed class AnimationCurveTests
         Assert.Equal(5f, curve.Evaluate(0.5f), 4);
         Assert.Throws<ArgumentException>(() => curve.AddKey(new Keyframe(float.NaN, 1f)));
     }
+
+    [Fact]
+    public void A_clip_without_a_set_length_follows_its_curves_last_keys_as_they_change()
+    {
+        // The clip keeps the length it read from its curves: every later change must show.
+        var walk = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+        var clip = new AnimationClip("c").SetTransformCurve("", "LocalPosition.X", walk);
+        Assert.Equal(1f, clip.Length);
+
+        walk.Key(1.5f, 2f);
+        Assert.Equal(1.5f, clip.Length);
+
+        clip.SetTransformCurve("leg", "LocalPosition.Y", AnimationCurve.Linear(0f, 0f, 2.5f, 1f));
+        Assert.Equal(2.5f, clip.Length);
+
+        clip.SetTransformCurve("leg", "LocalPosition.Y", AnimationCurve.Linear(0f, 0f, 0.5f, 1f));
+        Assert.Equal(1.5f, clip.Length);
+
+        clip.Length = 0.75f;
+        walk.Key(3f, 0f);
+        Assert.Equal(0.75f, clip.Length);
+    }
 }

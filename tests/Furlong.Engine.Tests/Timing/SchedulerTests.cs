@@ -47,6 +47,25 @@ public sealed class SchedulerTests : IDisposable
         Assert.Equal(["y.B@0.200", "x.B@0.200", "y.A@0.200", "y.C@0.317", "x.C@0.317", "x.A@0.500"], Calls);
     }
 
+    [Fact]
+    public void Calls_made_later_for_an_earlier_time_run_on_time_while_others_wait()
+    {
+        // Frames with nothing due are skipped without looking at the waiting calls: what is
+        // scheduled afterwards, inside a call, repeated or cancelled must still come on time.
+        _x.Invoke(nameof(Caller.A), 2f);
+        _host.StepSeconds(0.1f);
+        _y.Invoke(nameof(Caller.A), 0.3f);
+        _y.Invoke(nameof(Caller.B), 0.4f);
+        _host.StepSeconds(0.1f);
+        _y.CancelInvoke(nameof(Caller.A));
+        _x.DuringA = c => c.Invoke(Caller.Secret, 0.1f);
+        _host.StepSeconds(0.6f);
+        _y.InvokeRepeating(nameof(Caller.A), 0.5f, 0.5f);
+        _host.StepSeconds(1.6f);
+
+        Assert.Equal(["y.B@0.500", "y.A@1.300", "y.A@1.800", "x.A@2.000", "x.C@2.100", "y.A@2.300"], Calls);
+    }
+
     [Theory]
     [InlineData(17)]
     [InlineData(60)]

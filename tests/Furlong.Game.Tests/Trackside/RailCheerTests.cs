@@ -33,15 +33,26 @@ public class RailCheerTests
         {
             Assert.Equal(0, cheer.CheeringCount);
             MeshRenderer group = cheer.Groups[cheer.Groups.Length / 2];
-            runner.Position = group.Transform.Position + new Vector3(3f, 0f, 0f);
+            Vector3 rest = group.Transform.Position;
+
+            // A runner out of the race (hidden) cheers nobody on.
+            runner.GameObject.SetActive(false);
+            runner.Position = rest + new Vector3(3f, 0f, 0f);
+            test.Frames(2);
+            Assert.Equal(0, cheer.CheeringCount);
+
+            runner.GameObject.SetActive(true);
             test.Frames(2);
             Assert.Same(cheer.Cheering[cheer.Groups.Length / 2], group.Mesh);
             Assert.InRange(cheer.CheeringCount, 1, 6);
+            test.Frames(5);
+            Assert.NotEqual(rest, group.Transform.Position);
 
             runner.Position = new Vector3(5000f, 0f, 0f);
             test.Seconds(RailCheer.Linger + 0.5);
             Assert.Equal(0, cheer.CheeringCount);
             Assert.Same(cheer.Calm[cheer.Groups.Length / 2], group.Mesh);
+            Assert.Equal(rest, group.Transform.Position);
         }
     }
 
