@@ -7,8 +7,8 @@ using EngineColor = Furlong.Engine.Core.Color;
 namespace Furlong.Rendering;
 
 /// <summary>
-/// Particles as squares turned to face the camera, and trails as strips that keep their flat
-/// side to it. Both go through raylib's immediate batch (one batch for all of them, not a draw
+/// Particles as soft round puffs on squares turned to face the camera, and trails as solid strips
+/// that keep their flat side to it. Both go through raylib's immediate batch (one batch for all of them, not a draw
 /// call each), unlit, after the see-through surfaces: they read the depth of the world but do
 /// not write it. Nothing here allocates.
 /// </summary>
@@ -27,7 +27,7 @@ internal sealed partial class SceneRenderer
         Vector3 up = Vector3.Transform(Vector3.UnitY, facing);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(_white.Id);
+        Rlgl.SetTexture(_puff.Id);
         Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i < systems.Count; i++)
         {
@@ -70,9 +70,13 @@ internal sealed partial class SceneRenderer
             Vector3 r = right * half;
             Vector3 u = up * half;
             SetColor(ps.ColorOf(p));
+            Rlgl.TexCoord2f(0f, 0f);
             Corner(center - r + u);
+            Rlgl.TexCoord2f(1f, 0f);
             Corner(center + r + u);
+            Rlgl.TexCoord2f(1f, 1f);
             Corner(center + r - u);
+            Rlgl.TexCoord2f(0f, 1f);
             Corner(center - r - u);
         }
 
@@ -84,6 +88,8 @@ internal sealed partial class SceneRenderer
         ReadOnlySpan<TrailPoint> points = trail.Points;
         Vector3 head = trail.Transform.Position;
         float now = trail.Now;
+        // The puff's solid middle: the strip is drawn in the particles' batch, with their texture.
+        Rlgl.TexCoord2f(0.5f, 0.5f);
         Vector3 previous = points[0].Position;
         float previousAge = now - points[0].Time;
         for (int i = 1; i <= points.Length; i++)

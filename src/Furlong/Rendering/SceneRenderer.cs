@@ -26,6 +26,7 @@ internal sealed partial class SceneRenderer
     private readonly DrawQueue _seeThrough = new();
     private RlMaterial _material;
     private Texture2D _white;
+    private Texture2D _puff;
     private EngineMesh _spriteQuad = null!;
     private Scene? _warmed;
     private bool _loaded;
@@ -53,6 +54,7 @@ internal sealed partial class SceneRenderer
         _meshes.WeldFlat = lit;
         _material = LoadMaterialDefault();
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        _puff = PuffTexture.Load();
         _spriteQuad = SpriteQuad();
         _loaded = true;
         return lit;
@@ -69,6 +71,7 @@ internal sealed partial class SceneRenderer
         UnloadShadows();
         _meshes.Unload();
         _textures.Unload();
+        UnloadTexture(_puff);
         // The shaders and the white texture are not the material's to unload.
         _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
         unsafe
