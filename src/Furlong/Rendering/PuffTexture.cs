@@ -19,8 +19,8 @@ internal static class PuffTexture
         float dx = (x + 0.5f) / Size - 0.5f;
         float dy = (y + 0.5f) / Size - 0.5f;
         float r = MathF.Sqrt(dx * dx + dy * dy) * 2f;
-        // Solid to a third of the radius, then a smooth fall to the rim.
-        float t = Math.Clamp((r - 0.33f) / (1f - 0.33f), 0f, 1f);
+        // Solid to a third of the radius, then a smooth fall to nothing by the outermost texels.
+        float t = Math.Clamp((r - 0.33f) / (0.94f - 0.33f), 0f, 1f);
         float a = 1f - (t * t * (3f - 2f * t));
         return (byte)MathF.Round(a * 255f);
     }
