@@ -67,6 +67,8 @@ internal static class SceneryCommand
 
         Console.WriteLine($"{sceneName}: {rows.Values.Sum(static r => r.Renderers)} renderers, {rows.Values.Sum(static r => r.Triangles)} triangles; seen per frame on average: {rows.Values.Sum(r => r.Seen) / Math.Max(1, samples)}.");
         Console.WriteLine($"Drawn per frame on average (before the renderer's own cells): {rows.Values.Sum(r => r.Draws) / (double)Math.Max(1, samples):0.0}.");
+        Console.WriteLine(MeshArrays(host.Scenes.Active.Tracked<MeshRenderer>()));
+        Console.WriteLine(SoundsMade());
         Console.WriteLine($"{"renderers",9} {"triangles",9} {"seen/frame",10} {"draws/frame",11}  mesh");
         foreach (var (key, row) in rows.OrderByDescending(static r => r.Value.Draws).Take(40))
         {
@@ -74,5 +76,53 @@ internal static class SceneryCommand
         }
 
         return 0;
+    }
+
+    /// <summary>The sounds made by the end of the run and the bytes of their samples.</summary>
+    private static string SoundsMade()
+    {
+        int made = 0;
+        long bytes = 0;
+        foreach (string name in Furlong.Game.Content.Sounds.GameSounds.Names)
+        {
+            Furlong.Engine.Audio.AudioClip clip = Furlong.Game.Content.Sounds.GameSounds.Get(name);
+            if (clip.IsMade)
+            {
+                made++;
+                bytes += clip.SampleCount * (long)sizeof(float);
+                if (Environment.GetEnvironmentVariable("FURLONG_MESH_NAMES") == "1")
+                {
+                    Console.WriteLine($"  {clip}");
+                }
+            }
+        }
+
+        return FormattableString.Invariant($"Sounds made: {made} of {Furlong.Game.Content.Sounds.GameSounds.Names.Count}, {bytes / 1e6:0.0} MB of samples.");
+    }
+
+    /// <summary>What the distinct meshes drawn keep in the managed heap: their vertex arrays (position, normal, uv, colour) and triangle lists.</summary>
+    private static string MeshArrays(IReadOnlyList<MeshRenderer> renderers)
+    {
+        var meshes = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
+        long bytes = 0;
+        long vertices = 0;
+        foreach (MeshRenderer r in renderers)
+        {
+            if (r.Mesh is { } mesh && meshes.Add(mesh))
+            {
+                vertices += mesh.VertexCount;
+                bytes += ((long)mesh.VertexCount * (12 + 12 + 8 + 16)) + ((long)mesh.Triangles.Length * 4);
+            }
+        }
+
+        if (Environment.GetEnvironmentVariable("FURLONG_MESH_NAMES") == "1")
+        {
+            foreach (var g in meshes.GroupBy(static m => m.Name).OrderByDescending(static g => g.Sum(static m => (long)m.VertexCount)).Take(30))
+            {
+                Console.WriteLine($"  {g.Count(),5} x {g.Key}: {g.Sum(static m => (long)m.VertexCount)} vertices");
+            }
+        }
+
+        return FormattableString.Invariant($"Distinct meshes drawn: {meshes.Count}, {vertices} vertices, {bytes / 1e6:0.0} MB of managed arrays.");
     }
 }

@@ -29,6 +29,12 @@ internal sealed class GpuMeshCache
 
     public GpuMeshCache(DrawStats stats) => _stats = stats;
 
+    /// <summary>GPU meshes held now (a big part counts once for each of its cells).</summary>
+    public int Count { get; private set; }
+
+    /// <summary>The bytes those meshes' vertex and index buffers take.</summary>
+    public long Bytes { get; private set; }
+
     /// <summary>Flat-shaded meshes may be welded (the flat shader is there to draw them).</summary>
     public bool WeldFlat { get; set; }
 
@@ -63,6 +69,7 @@ internal sealed class GpuMeshCache
         {
             if (pair.Value.Scene != _scene)
             {
+                Track(pair.Value.Cells, -1);
                 pair.Value.Unload();
                 _entries.Remove(pair.Key);
             }
@@ -77,6 +84,8 @@ internal sealed class GpuMeshCache
         }
 
         _entries.Clear();
+        Count = 0;
+        Bytes = 0;
     }
 
     private void Upload(Entry entry, Mesh mesh, int first, int count, bool textured)
@@ -87,6 +96,7 @@ internal sealed class GpuMeshCache
         if (entry.Live)
         {
             entry.Cells = [new GpuCell(UploadLive(mesh), false, mesh.BoundsCenter, mesh.BoundsSize.Length() * 0.5f, count)];
+            Track(entry.Cells, 1);
             return;
         }
 
@@ -100,6 +110,24 @@ internal sealed class GpuMeshCache
         {
             entry.Cells[i] = new GpuCell(UploadData(cells[i].Data), cells[i].Data.Flat, cells[i].Centre, cells[i].Radius, cells[i].Triangles);
         }
+
+        Track(entry.Cells, 1);
+    }
+
+    private void Track(GpuCell[] cells, int sign)
+    {
+        foreach (GpuCell cell in cells)
+        {
+            Count += sign;
+            Bytes += sign * BufferBytes(cell.Native);
+        }
+    }
+
+    /// <summary>The buffers a mesh went up with: positions, uvs and colours, normals when it has them, and the triangle list.</summary>
+    private static unsafe long BufferBytes(RlMesh native)
+    {
+        int floats = 3 + 2 + (native.VboId[RlMesh.VboIdIndexNormals] != 0 ? 3 : 0);
+        return ((long)native.VertexCount * ((floats * sizeof(float)) + 4)) + ((long)native.TriangleCount * 3 * sizeof(ushort));
     }
 
     private void Refresh(Entry entry, Mesh mesh, int first, int count, bool textured)
@@ -116,17 +144,36 @@ internal sealed class GpuMeshCache
             return;
         }
 
+        Track(entry.Cells, -1);
         entry.Unload();
         Upload(entry, mesh, first, count, textured);
     }
 
+    /// <summary>
+    /// An unchanging flat part goes up without normals: its shader takes the facet's normal per
+    /// pixel, and raylib gives the unread attribute a fixed value. Texture coordinates always go
+    /// up (raylib makes their buffer whatever it is handed); an untextured part's are zeros.
+    /// </summary>
     private static unsafe RlMesh UploadData(GpuMeshData data)
     {
-        RlMesh native = Allocate(data.VertexCount, data.TriangleCount);
+        var native = new RlMesh(data.VertexCount, data.TriangleCount);
+        native.AllocVertices();
+        native.AllocTexCoords();
+        native.AllocColors();
+        native.AllocIndices();
         Marshal.Copy(data.Positions, 0, (nint)native.Vertices, data.Positions.Length);
-        Marshal.Copy(data.Uvs, 0, (nint)native.TexCoords, data.Uvs.Length);
-        Marshal.Copy(data.Normals, 0, (nint)native.Normals, data.Normals.Length);
         Marshal.Copy(data.Colors, 0, (nint)native.Colors, data.Colors.Length);
+        if (data.HasUvs)
+        {
+            Marshal.Copy(data.Uvs, 0, (nint)native.TexCoords, data.Uvs.Length);
+        }
+
+        if (!data.Flat)
+        {
+            native.AllocNormals();
+            Marshal.Copy(data.Normals, 0, (nint)native.Normals, data.Normals.Length);
+        }
+
         data.Indices.AsSpan().CopyTo(native.IndicesAs<ushort>());
         UploadMesh(&native, false);
         ReleaseCpuCopy(ref native);

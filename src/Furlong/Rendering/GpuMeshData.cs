@@ -17,28 +17,34 @@ internal sealed class GpuMeshData
 {
     private const float FlatTolerance = 0.999f;
 
-    private GpuMeshData(int vertices, int triangles, bool flat)
+    private GpuMeshData(int vertices, int triangles, bool flat, bool hasUvs)
     {
         Positions = new float[vertices * 3];
-        Uvs = new float[vertices * 2];
-        Normals = new float[vertices * 3];
+        Uvs = hasUvs ? new float[vertices * 2] : [];
+        Normals = flat ? [] : new float[vertices * 3];
         Colors = new byte[vertices * 4];
         Indices = new ushort[triangles * 3];
         Flat = flat;
+        HasUvs = hasUvs;
     }
 
     public float[] Positions { get; private set; }
 
+    /// <summary>Two floats a vertex; empty when no texture is sampled (the uploaded ones are then zeros).</summary>
     public float[] Uvs { get; private set; }
 
+    /// <summary>Three floats a vertex; empty for a flat part, whose shader takes its normal per pixel.</summary>
     public float[] Normals { get; private set; }
 
     public byte[] Colors { get; private set; }
 
     public ushort[] Indices { get; }
 
-    /// <summary>Drawn with the flat shader: normals are not used (and not needed for welding).</summary>
+    /// <summary>Drawn with the flat shader: normals are not used (and not needed for welding), so none are kept.</summary>
     public bool Flat { get; }
+
+    /// <summary>A texture will be sampled, so the texture coordinates are kept.</summary>
+    public bool HasUvs { get; }
 
     public int VertexCount => Positions.Length / 3;
 
@@ -71,7 +77,7 @@ internal sealed class GpuMeshData
     {
         bool flat = weldFlat && IsFlat(mesh, triangles);
         int most = Math.Min(mesh.VertexCount, triangles.Length * 3);
-        var data = new GpuMeshData(most, triangles.Length, flat);
+        var data = new GpuMeshData(most, triangles.Length, flat, keepUvs);
         // Open addressing, at most half full: each slot holds a written corner's number plus one.
         var corners = new Corner[most];
         var slots = new int[Math.Max(4, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)most * 2))];
@@ -196,11 +202,19 @@ internal sealed class GpuMeshData
         Positions[target * 3] = p.X;
         Positions[target * 3 + 1] = p.Y;
         Positions[target * 3 + 2] = p.Z;
-        Normals[target * 3] = n.X;
-        Normals[target * 3 + 1] = n.Y;
-        Normals[target * 3 + 2] = n.Z;
-        Uvs[target * 2] = uv.X;
-        Uvs[target * 2 + 1] = uv.Y;
+        if (!Flat)
+        {
+            Normals[target * 3] = n.X;
+            Normals[target * 3 + 1] = n.Y;
+            Normals[target * 3 + 2] = n.Z;
+        }
+
+        if (HasUvs)
+        {
+            Uvs[target * 2] = uv.X;
+            Uvs[target * 2 + 1] = uv.Y;
+        }
+
         Raylib_cs.Color c = RaylibSpace.ToRaylib(color);
         Colors[target * 4] = c.R;
         Colors[target * 4 + 1] = c.G;
@@ -216,8 +230,8 @@ internal sealed class GpuMeshData
         }
 
         Positions = Positions[..(vertices * 3)];
-        Uvs = Uvs[..(vertices * 2)];
-        Normals = Normals[..(vertices * 3)];
+        Uvs = HasUvs ? Uvs[..(vertices * 2)] : Uvs;
+        Normals = Flat ? Normals : Normals[..(vertices * 3)];
         Colors = Colors[..(vertices * 4)];
     }
 }

@@ -34,6 +34,12 @@ internal sealed class GpuTextureCache
 
     public GpuTextureCache(DrawStats stats) => _stats = stats;
 
+    /// <summary>GPU textures held now.</summary>
+    public int Count => _entries.Count;
+
+    /// <summary>The bytes they take, their mipmaps included.</summary>
+    public long Bytes { get; private set; }
+
     public Texture2D Get(ProceduralTexture texture)
     {
         if (_entries.TryGetValue(texture, out Entry? entry))
@@ -44,6 +50,7 @@ internal sealed class GpuTextureCache
 
         entry = new Entry { Native = Upload(texture), Scene = _scene };
         _entries.Add(texture, entry);
+        Bytes += TextureBytes(entry.Native);
         _stats.Uploads++;
         return entry.Native;
     }
@@ -56,6 +63,7 @@ internal sealed class GpuTextureCache
         {
             if (pair.Value.Scene != _scene)
             {
+                Bytes -= TextureBytes(pair.Value.Native);
                 UnloadTexture(pair.Value.Native);
                 _entries.Remove(pair.Key);
             }
@@ -70,6 +78,7 @@ internal sealed class GpuTextureCache
         }
 
         _entries.Clear();
+        Bytes = 0;
         if (_ownsFont)
         {
             UnloadFont(_font);
@@ -97,6 +106,18 @@ internal sealed class GpuTextureCache
         SetTextureFilter(native, TextureFilter.Trilinear);
         SetTextureWrap(native, TextureWrap.Repeat);
         return native;
+    }
+
+    /// <summary>Four bytes a pixel, each mipmap a quarter of the one before.</summary>
+    private static long TextureBytes(Texture2D texture)
+    {
+        long bytes = 0;
+        for (int level = 0, w = texture.Width, h = texture.Height; level < Math.Max(1, texture.Mipmaps); level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        {
+            bytes += (long)w * h * 4;
+        }
+
+        return bytes;
     }
 
     /// <summary>Each line of the board on its own row, as large as fits inside the row's frame, centred.</summary>

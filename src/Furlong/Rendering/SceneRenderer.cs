@@ -36,6 +36,9 @@ internal sealed partial class SceneRenderer
 
     internal ShaderSet Shaders => _shaders;
 
+    /// <summary>The GPU copies held now: meshes (cells counted one by one) and textures, with the bytes each kind takes.</summary>
+    internal (int Meshes, long MeshBytes, int Textures, long TextureBytes) Held => (_meshes.Count, _meshes.Bytes, _textures.Count, _textures.Bytes);
+
     /// <summary>0–1: how far the light wraps round and the sky's ambient lifts (the Medium and High looks).</summary>
     public float Softness { get; set; }
 

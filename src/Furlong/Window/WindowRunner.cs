@@ -108,6 +108,7 @@ internal sealed partial class WindowRunner : IGameRunner
 
             host.Log.Write(LogLevel.Info, Times.Summary());
             host.Log.Write(LogLevel.Info, QualitySummary());
+            host.Log.Write(LogLevel.Info, MemorySummary());
             if (_pacer.DroppedFrames > 0)
             {
                 host.Log.Write(LogLevel.Info, $"Window: drawing fell behind; {_pacer.DroppedFrames} logic frames were skipped rather than caught up.");

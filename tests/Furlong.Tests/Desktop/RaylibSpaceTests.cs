@@ -57,6 +57,9 @@ public sealed class RaylibSpaceTests
         Assert.True(vertices == data.VertexCount, $"{why}: {data.VertexCount} vertices");
         Assert.Equal(weldFlat, data.Flat);
         AssertCornersKept(box, 0, data, normals: !weldFlat, uvs: textured);
+        // What no shader reads is not uploaded: a flat part's normals, an untextured part's uvs.
+        Assert.True(data.Normals.Length == (weldFlat ? 0 : data.VertexCount * 3), $"{why}: {data.Normals.Length} normal floats");
+        Assert.True(data.Uvs.Length == (textured ? data.VertexCount * 2 : 0), $"{why}: {data.Uvs.Length} uv floats");
     }
 
     [Fact]
