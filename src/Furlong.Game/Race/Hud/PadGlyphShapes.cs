@@ -22,7 +22,7 @@ public static class PadGlyphShapes
     public static float WidthEm(PadGlyph glyph) => glyph switch
     {
         PadGlyph.RightTrigger => 1.5f,
-        PadGlyph.Start => 2.3f,
+        PadGlyph.Start => 2.5f,
         PadGlyph.None => 0f,
         _ => 1.15f,
     };
@@ -31,7 +31,7 @@ public static class PadGlyphShapes
     public static float HeightEm(PadGlyph glyph) => glyph switch
     {
         PadGlyph.RightTrigger => 0.92f,
-        PadGlyph.Start => 0.74f,
+        PadGlyph.Start => 0.8f,
         PadGlyph.None => 0f,
         _ => 1.15f,
     };
@@ -54,12 +54,12 @@ public static class PadGlyphShapes
             case PadGlyph.RightTrigger:
                 Image trigger = Rimmed(parts, UiBuilder.Panel(t, "Trigger", UiPlace.Fill, Plate, 0.32f * f), rim);
                 trigger.RaycastTarget = false;
-                Letters(parts, t, "RT", 0.5f * f, Lit);
+                Letters(parts, t, "RT", 0.56f * f, Lit);
                 break;
             case PadGlyph.Start:
-                Image pill = Rimmed(parts, UiBuilder.Panel(t, "Pill", UiPlace.Fill, Plate, 0.37f * f), rim);
+                Image pill = Rimmed(parts, UiBuilder.Panel(t, "Pill", UiPlace.Fill, Plate, 0.4f * f), rim);
                 pill.RaycastTarget = false;
-                Letters(parts, t, "START", 0.44f * f);
+                Letters(parts, t, "START", 0.5f * f);
                 break;
             default:
                 Cross(parts, t, glyph, f);
@@ -73,7 +73,7 @@ public static class PadGlyphShapes
     private static void Cross(List<Graphic> parts, Transform t, PadGlyph glyph, float f)
     {
         float arm = 1.15f * f;
-        float bar = 0.44f * f;
+        float bar = 0.5f * f;
         float inset = MathF.Max(1.5f, 0.07f * f);
         Shape(parts, t, "RimAcross", new Vector2(arm, bar), Vector2.Zero, Rim);
         Shape(parts, t, "RimDown", new Vector2(bar, arm), Vector2.Zero, Rim);
