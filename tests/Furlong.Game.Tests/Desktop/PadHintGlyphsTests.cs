@@ -161,4 +161,55 @@ public sealed class PadHintGlyphsTests
         Assert.Equal(0f, trigger.BorderColor.A);
         Assert.All(glyphs.RunObject.GetComponentsInChildren<Text>(), t => Assert.Equal(0f, t.Color.A));
     }
+
+    // Where a pad hint is on screen: the first race's guidance and push area, a tutorial lesson, a menu's loading screen.
+    [Theory]
+    [InlineData(SceneNames.Level1, false, 1280, 720)]
+    [InlineData(SceneNames.Level1, false, 800, 600)]
+    [InlineData(SceneNames.Level_Tutorial, true, 800, 600)]
+    [InlineData(SceneNames.Level_Tutorial, true, 1920, 1080)]
+    [InlineData(SceneNames.LevelSelection, true, 800, 600)]
+    public void Every_pad_hint_on_screen_is_drawn_in_glyphs_inside_its_line(string scene, bool veteran, int width, int height)
+    {
+        using var host = new Furlong.Engine.Hosting.GameHost(new Furlong.Engine.Hosting.GameHostOptions { ScreenWidth = width, ScreenHeight = height, Seed = 1, RethrowComponentExceptions = true });
+        if (veteran)
+        {
+            host.Prefs.SetInt(PrefKeys.tutorial, TutorialSteps.NoStepPending);
+            host.Prefs.SetInt(PrefKeys.FIRST_TIME_1, 1);
+        }
+
+        SceneCatalog.Register(host.Scenes);
+        host.Scenes.LoadNow(scene);
+        host.StepFrames(scene == SceneNames.LevelSelection ? 2 : 360);
+        if (scene == SceneNames.LevelSelection)
+        {
+            GameObject.Find("LevelCanvas")!.Transform.Find("LoadingObjects")!.GameObject.SetActive(true);
+        }
+
+        host.Input.NoteDevice(InputDevice.Gamepad);
+        host.StepFrames(1);
+
+        int shown = 0;
+        foreach (ControlHint hint in host.Scenes.Active.Tracked<ControlHint>())
+        {
+            if (!hint.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            PadHintGlyphs glyphs = hint.Glyphs!;
+            Assert.True(glyphs.Shown, $"{scene}: {hint.Kind} shows words on a pad");
+            Rect line = hint.Label!.RectTransform!.PixelRect;
+            Transform run = glyphs.RunObject!.Transform;
+            for (int i = 0; i < run.ChildCount; i++)
+            {
+                Rect r = run.GetChild(i).GameObject.GetComponent<RectTransform>()!.PixelRect;
+                Assert.True(r.X >= line.X - 0.5f && r.XMax <= line.XMax + 0.5f, $"{scene} at {width}×{height}: {hint.Kind}'s run {i} at {r} leaves its line {line}");
+            }
+
+            shown++;
+        }
+
+        Assert.True(shown > 0, $"{scene}: no pad hint on screen");
+    }
 }
