@@ -8,6 +8,7 @@ internal sealed class FrameSamples(int capacity)
     private long _drawCalls;
     private long _triangles;
     private long _flushes;
+    private long _texts;
 
     private double _cpuMs;
 
@@ -16,8 +17,9 @@ internal sealed class FrameSamples(int capacity)
     /// <summary>Adds the processor time all of the process's threads (the software renderer's too) spent on a block of frames.</summary>
     public void AddCpu(TimeSpan cpu) => _cpuMs += cpu.TotalMilliseconds;
 
-    public void Add(double frameMs, double logicMs, int drawCalls, int triangles, int flushes)
+    public void Add(double frameMs, double logicMs, int drawCalls, int triangles, int flushes, int texts = 0)
     {
+        _texts += texts;
         _frameMs[Count] = frameMs;
         _logicMs[Count] = logicMs;
         _drawCalls += drawCalls;
@@ -33,7 +35,7 @@ internal sealed class FrameSamples(int capacity)
         Array.Sort(frames);
         Array.Sort(logic);
         return new WindowFigures(loop, width, height, Count, Percentile(frames, 50), Percentile(frames, 95), Percentile(frames, 99), Percentile(logic, 50),
-            _drawCalls / (double)Count, _triangles / (double)Count, _flushes / (double)Count, _cpuMs / Count);
+            _drawCalls / (double)Count, _triangles / (double)Count, _flushes / (double)Count, _cpuMs / Count, _texts / (double)Count);
     }
 
     private static double Percentile(double[] sorted, double percent)

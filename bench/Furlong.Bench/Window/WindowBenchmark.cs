@@ -76,7 +76,7 @@ internal static class WindowBenchmark
                         textRecorder.BeginFrame();
                         (double frameMs, double logicMs) = GameFrame(host, runner, input);
                         // The swap at the end of the frame flushes too.
-                        ours.Add(frameMs, logicMs, stats.DrawCalls, stats.Triangles, (int)(BatchFlushes.Count - flushes) + 1);
+                        ours.Add(frameMs, logicMs, stats.DrawCalls, stats.Triangles, (int)(BatchFlushes.Count - flushes) + 1, textRecorder.Frame(i).Length);
                     }
 
                     ours.AddCpu(Cpu() - cpu);
@@ -90,7 +90,7 @@ internal static class WindowBenchmark
                         long t0 = Stopwatch.GetTimestamp();
                         bare.DrawFrame(frames[i], recorder.Draws, textRecorder.Frame(i), textRecorder.Bytes);
                         replay.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds, 0, frames[i].End - frames[i].FirstDraw, 0,
-                            (int)(BatchFlushes.Count - flushes) + BareRaylibLoop.OwnFlushes);
+                            (int)(BatchFlushes.Count - flushes) + BareRaylibLoop.OwnFlushes, textRecorder.Frame(i).Length);
                     }
 
                     replay.AddCpu(Cpu() - cpu);

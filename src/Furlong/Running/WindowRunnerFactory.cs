@@ -28,6 +28,7 @@ internal static class WindowRunnerFactory
             Mute = options.Mute,
             Quality = options.Quality,
             Antialias = WindowSettings.AntialiasRequested(Environment.GetEnvironmentVariable),
+            FullResolution = WindowSettings.FullResolutionRequested(Environment.GetEnvironmentVariable),
             ScreenshotFile = options.ScreenshotFile,
         });
     }

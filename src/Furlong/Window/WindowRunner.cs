@@ -38,6 +38,7 @@ internal sealed partial class WindowRunner : IGameRunner
     {
         _settings = settings;
         _renderer = new SceneRenderer(_drawStats);
+        _resolution.Enabled = !settings.FullResolution;
     }
 
     public DrawTimes Times { get; } = new();

@@ -22,6 +22,18 @@ internal sealed record WindowSettings
 
     public static bool AntialiasRequested(Func<string, string?> environment) => environment(AntialiasVariable) == "1";
 
+    /// <summary>The environment variable that holds the 3D view at the window's size: FURLONG_FULL_RESOLUTION=1.</summary>
+    public const string FullResolutionVariable = "FURLONG_FULL_RESOLUTION";
+
+    /// <summary>
+    /// The dynamic resolution left off, so that every frame draws all the window's pixels: for
+    /// measuring the game's frame beside another program's of the same size (the bench's outside
+    /// comparison). Off unless <see cref="FullResolutionVariable"/> is 1.
+    /// </summary>
+    public bool FullResolution { get; init; }
+
+    public static bool FullResolutionRequested(Func<string, string?> environment) => environment(FullResolutionVariable) == "1";
+
     public bool Mute { get; init; }
 
     /// <summary>--quality: the graphics quality until the player changes the setting; null follows the setting.</summary>
