@@ -47,20 +47,55 @@ public class SwipeCSTests
         Assert.True(expected == Requests(rig.Swipe), $"drag ({dx}, {dy}): requests '{Requests(rig.Swipe)}'");
     }
 
-    [Fact]
-    public void A_request_blocks_classification_until_released()
+    [Theory]
+    [InlineData(1f, "L")]
+    [InlineData(-1f, "R")]
+    public void A_request_either_way_blocks_classification_until_released(float way, string back)
     {
         using var rig = new MountRig();
-        Drag(rig, 31f, 0f);
+        Drag(rig, 31f * way, 0f);
         rig.Swipe.SwipingRight = false;
-        rig.Test.Fingers.Move(Finger, 400f, 300f);
+        rig.Swipe.SwipingLeft = false;
+        rig.Test.Fingers.Move(Finger, 500f - (100f * way), 300f);
         rig.Test.Frames(1);
         Assert.Equal("", Requests(rig.Swipe));
 
         rig.Swipe.wait_for_touch_again = false;
-        rig.Test.Fingers.Move(Finger, 390f, 300f);
+        rig.Test.Fingers.Move(Finger, 500f - (110f * way), 300f);
         rig.Test.Frames(1);
-        Assert.Equal("L", Requests(rig.Swipe));
+        Assert.Equal(back, Requests(rig.Swipe));
+    }
+
+    [Theory]
+    [InlineData(31f, "R")]
+    [InlineData(-31f, "L")]
+    public void A_lane_request_replaces_one_the_other_way_not_yet_taken(float dx, string expected)
+    {
+        using var rig = new MountRig();
+        rig.Swipe.SwipingLeft = dx > 0f;
+        rig.Swipe.SwipingRight = dx < 0f;
+
+        Drag(rig, dx, 0f);
+
+        Assert.Equal(expected, Requests(rig.Swipe));
+    }
+
+    [Fact]
+    public void A_race_starts_with_no_boost_or_slow_motion_their_voices_ready_and_their_effects_hidden()
+    {
+        string[] keys = [PrefKeys.MOTION_BLUR, PrefKeys.SLOW_EFFECT, PrefKeys.SLOW_AUDIO_ONCE, PrefKeys.BOOST_AUDIO_ONCE];
+        using var rig = new MountRig(before: () =>
+        {
+            foreach (string key in keys)
+            {
+                Prefs.SetInt(key, 1);
+            }
+        });
+        rig.Test.Frames(1);
+
+        Assert.All(keys, key => Assert.True(Prefs.GetInt(key) == 0, $"{key} left from the race before"));
+        Assert.False(rig.Swipe.BlurrEffect!.ActiveSelf, "the boost's blur shows at the start");
+        Assert.False(rig.Swipe.SlowEffect!.ActiveSelf, "the slow motion's effect shows at the start");
     }
 
     [Fact]
@@ -163,6 +198,31 @@ public class SwipeCSTests
         Assert.False(main.Enabled, "the main camera is off while the jump camera shows");
         rig.Test.Seconds(1.05);
         Assert.True(main.Enabled && !jump.Enabled, "back to the main camera after 1 s");
+
+        // And once more at 1.2 s, whatever showed the jump camera again meanwhile.
+        main.Enabled = false;
+        jump.Enabled = true;
+        rig.Test.Seconds(0.2);
+        Assert.True(main.Enabled && !jump.Enabled, "back to the main camera after 1.2 s");
+    }
+
+    [Fact]
+    public void A_jump_camera_gone_before_the_switch_back_fails_nothing()
+    {
+        using var rig = new MountRig();
+        for (int attempt = 0; attempt < 40 && !rig.Rig.JumpCamera.Enabled; attempt++)
+        {
+            rig.Swipe.SwipingUp = false;
+            rig.Swipe.JumpDelay = false;
+            rig.Swipe.wait_for_touch_again = false;
+            Drag(rig, 0f, 80f, finger: 10 + attempt);
+        }
+
+        Assert.True(rig.Rig.JumpCamera.Enabled, "one swipe in two draws the jump camera; forty never did");
+        rig.Swipe.jumpCamera = null;
+
+        // The host rethrows what a component throws.
+        Assert.Null(Record.Exception(() => rig.Test.Seconds(1.3)));
     }
 
     [Fact]

@@ -103,6 +103,7 @@ public class Level1RaceTests
         Assert.Equal(Lanes.Left, mount.CarLane);
         Swipe(test, 0f, 120f);
         Assert.Equal(TutorialSteps.NoStepPending, Prefs.GetInt(PrefKeys.tutorial));
+        Assert.True(Furlong.Engine.Core.GameObject.Find(ObjectNames.PlayerCar)!.GetComponent<SwipeCS>()!.JumpDelay, "the asked-for swipe up asks for no jump");
 
         test.Seconds(2.1);
         Assert.Equal(TutorialSteps.Push, Prefs.GetInt(PrefKeys.tutorial));
