@@ -39,14 +39,38 @@ public static class WavCodec
     public static void Write(Stream stream, ReadOnlySpan<float> samples, int channels, int sampleRate)
     {
         ArgumentNullException.ThrowIfNull(stream);
+        var bytes = new byte[FileSize(samples.Length, channels)];
+        Write(bytes, samples, channels, sampleRate);
+        stream.Write(bytes);
+    }
+
+    /// <summary>The bytes of the 16-bit PCM WAV file <see cref="Write(Span{byte}, ReadOnlySpan{float}, int, int)"/> writes for this many samples.</summary>
+    public static int FileSize(int samples, int channels)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(samples);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(channels);
+        return RiffHeaderSize + ChunkHeaderSize + 16 + ChunkHeaderSize + ((samples - (samples % channels)) * 2);
+    }
+
+    /// <summary>
+    /// The same file written into <paramref name="file"/>, which must be <see cref="FileSize"/>
+    /// bytes long: a caller that keeps the file in memory of its own (a sound device's stream
+    /// reads it from native memory) makes no managed copy of it.
+    /// </summary>
+    public static void Write(Span<byte> file, ReadOnlySpan<float> samples, int channels, int sampleRate)
+    {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(channels);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         int count = samples.Length - (samples.Length % channels);
         int dataBytes = count * 2;
-        var bytes = new byte[RiffHeaderSize + ChunkHeaderSize + 16 + ChunkHeaderSize + dataBytes];
-        var span = bytes.AsSpan();
+        if (file.Length != FileSize(samples.Length, channels))
+        {
+            throw new ArgumentException($"{file.Length} bytes do not hold a WAV file of {samples.Length} samples in {channels} channels.", nameof(file));
+        }
+
+        Span<byte> span = file;
         WriteTag(span, 0, "RIFF");
-        BinaryPrimitives.WriteInt32LittleEndian(span[4..], bytes.Length - 8);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], file.Length - 8);
         WriteTag(span, 8, "WAVE");
         WriteTag(span, 12, "fmt ");
         BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
@@ -62,7 +86,6 @@ public static class WavCodec
         {
             BinaryPrimitives.WriteInt16LittleEndian(span[(44 + i * 2)..], ToPcm16(samples[i]));
         }
-        stream.Write(bytes);
     }
 
     /// <summary>Full scale is 32768 steps each way; +1 lands on the largest positive step.</summary>

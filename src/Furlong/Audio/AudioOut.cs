@@ -25,6 +25,9 @@ internal sealed class AudioOut : ISoundDevice
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>Clips held on the device: sounds in its format, and WAV files for streamed loops.</summary>
+    public (int Sounds, int Wavs) Held => _bank.Held;
+
     public void Load(bool mute, LogBuffer log)
     {
         if (mute)

@@ -15,7 +15,8 @@ internal sealed partial class WindowRunner
 
         GCMemoryInfo heap = GC.GetGCMemoryInfo();
         (int meshes, long meshBytes, int textures, long textureBytes) = _renderer.Held;
+        (int sounds, int streams) = _audio.Held;
         return FormattableString.Invariant(
-            $"Memory: peak resident {peak / 1e6:0} MB; managed heap {heap.HeapSizeBytes / 1e6:0.0} MB ({heap.TotalCommittedBytes / 1e6:0.0} MB committed); GPU copies held: {meshes} meshes, {meshBytes / 1e6:0.0} MB; {textures} textures, {textureBytes / 1e6:0.0} MB.");
+            $"Memory: peak resident {peak / 1e6:0} MB; managed heap {heap.HeapSizeBytes / 1e6:0.0} MB ({heap.TotalCommittedBytes / 1e6:0.0} MB committed); GPU copies held: {meshes} meshes, {meshBytes / 1e6:0.0} MB; {textures} textures, {textureBytes / 1e6:0.0} MB; on the sound device: {sounds} sounds, {streams} streamed loops.");
     }
 }

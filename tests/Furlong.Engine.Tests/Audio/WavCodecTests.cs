@@ -50,6 +50,24 @@ public class WavCodecTests
         Assert.Equal([0.125f, 1f], clip.Samples, (a, b) => MathF.Abs(a - b) <= Step);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(5, 1)]
+    [InlineData(5, 2)]
+    [InlineData(6, 3)]
+    public void A_file_written_into_memory_of_its_own_is_the_file_written_to_a_stream(int count, int channels)
+    {
+        float[] samples = [.. Enumerable.Range(0, count).Select(i => (i * 0.37f) - 0.9f)];
+        using var stream = new MemoryStream();
+        WavCodec.Write(stream, samples, channels, 22050);
+
+        byte[] file = new byte[WavCodec.FileSize(count, channels)];
+        WavCodec.Write(file, samples, channels, 22050);
+
+        Assert.Equal(stream.ToArray(), file);
+        Assert.Throws<ArgumentException>(() => WavCodec.Write(new byte[file.Length + 1], samples, channels, 22050));
+    }
+
     public static TheoryData<string, byte[], float[], int> Readable => new()
     {
         { "8-bit mono", Riff(("fmt ", Fmt(1, 1, 8000, 8)), ("data", [128, 192, 0, 255])), [0f, 0.5f, -1f, 127 / 128f], 8000 },
