@@ -29,9 +29,13 @@ public sealed class RailCheer : Behaviour
     // and the crowd's root stands still), so a quiet group is not placed again every frame.
     private bool[] _atRest = [];
 
-    // The runners still in the race and where they are, read once a frame for every group.
+    // The runners still in the race and near the crowd, and where they are, read once a frame
+    // for every group; a runner outside the box round every group (a unit wider than the reach)
+    // cannot be near any of them.
     private Vector3[] _runnerAt = [];
     private int _runnerCount;
+    private Vector3 _nearMin;
+    private Vector3 _nearMax;
 
     /// <summary>How many groups are cheering now.</summary>
     public int CheeringCount { get; private set; }
@@ -42,10 +46,18 @@ public sealed class RailCheer : Behaviour
         _rest = new Vector3[Groups.Length];
         _atRest = new bool[Groups.Length];
         _runnerAt = new Vector3[Runners.Length];
+        _nearMin = new Vector3(float.PositiveInfinity);
+        _nearMax = new Vector3(float.NegativeInfinity);
         for (int i = 0; i < Groups.Length; i++)
         {
             _rest[i] = Groups[i].Transform.Position;
+            _nearMin = Vector3.Min(_nearMin, _rest[i]);
+            _nearMax = Vector3.Max(_nearMax, _rest[i]);
         }
+
+        var margin = new Vector3(Reach + 1f);
+        _nearMin -= margin;
+        _nearMax += margin;
     }
 
     protected override void Update()
@@ -104,9 +116,15 @@ public sealed class RailCheer : Behaviour
         for (int r = 0; r < Runners.Length; r++)
         {
             Transform runner = Runners[r];
-            if (runner is not null && runner.GameObject.ActiveInHierarchy)
+            if (runner is null || !runner.GameObject.ActiveInHierarchy)
             {
-                _runnerAt[count++] = runner.Position;
+                continue;
+            }
+
+            Vector3 at = runner.Position;
+            if (at.X > _nearMin.X && at.Y > _nearMin.Y && at.Z > _nearMin.Z && at.X < _nearMax.X && at.Y < _nearMax.Y && at.Z < _nearMax.Z)
+            {
+                _runnerAt[count++] = at;
             }
         }
 

@@ -29,6 +29,11 @@ public class translatee : Behaviour
         }
 
         Transform.Rotate(RotationSpeedX, RotationSpeedY, RotationSpeedZ);
-        Transform.Translate(TranslationSpeedX, TranslationSpeedY, TranslationSpeedZ);
+
+        // Cash waiting on the track only spins: a move by nothing is not worked out every frame.
+        if (TranslationSpeedX != 0f || TranslationSpeedY != 0f || TranslationSpeedZ != 0f)
+        {
+            Transform.Translate(TranslationSpeedX, TranslationSpeedY, TranslationSpeedZ);
+        }
     }
 }
