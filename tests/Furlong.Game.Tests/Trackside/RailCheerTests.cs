@@ -56,6 +56,28 @@ public class RailCheerTests
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_runner_just_within_reach_beyond_an_end_of_the_crowd_cheers_the_end_group_on(bool first)
+    {
+        (RaceTestHost test, RailCheer cheer, Transform runner) = Crowd();
+        using (test)
+        {
+            int end = first ? 0 : cheer.Groups.Length - 1;
+            int next = first ? 1 : cheer.Groups.Length - 2;
+            Vector3 at = cheer.Groups[end].Transform.Position;
+            Vector3 away = Vector3.Normalize(at - cheer.Groups[next].Transform.Position);
+            runner.Position = at + (away * (RailCheer.Reach - 0.25f)) + new Vector3(0f, 0.5f, 0f);
+            test.Frames(2);
+            Assert.Same(cheer.Cheering[end], cheer.Groups[end].Mesh);
+
+            runner.Position = at + (away * (RailCheer.Reach + 0.25f));
+            test.Seconds(RailCheer.Linger + 0.5);
+            Assert.Same(cheer.Calm[end], cheer.Groups[end].Mesh);
+        }
+    }
+
     [Fact]
     public void Every_group_cheers_once_the_race_is_won()
     {
