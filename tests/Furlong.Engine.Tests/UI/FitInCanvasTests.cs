@@ -15,19 +15,12 @@ public sealed class FitInCanvasTests
     [InlineData(800, 600, 200, 0.807f)]
     public void A_card_shrinks_only_as_far_as_a_grown_canvas_needs(int width, int height, int percent, float expected)
     {
-        using var host = new GameHost(new GameHostOptions { ScreenWidth = width, ScreenHeight = height });
-        host.Settings.UiScalePercent = percent;
         Image card = null!;
-        host.Scenes.LoadNow("ui", _ =>
+        using GameHost host = Screen(width, height, percent, canvas =>
         {
-            GameObject canvas = UiBuilder.Canvas("Canvas");
-            Canvas c = canvas.GetComponent<Canvas>()!;
-            c.MinimumWidth = 1500f;
-            c.MinimumHeight = 960f;
-            card = UiBuilder.Panel(canvas.Transform, "Card", UiPlace.Centered(1800, 1020), Color.White);
+            card = UiBuilder.Panel(canvas, "Card", UiPlace.Centered(1800, 1020), Color.White);
             card.GameObject.AddComponent<FitInCanvas>();
         });
-        host.Step();
 
         FitInCanvas fit = card.GetComponent<FitInCanvas>()!;
         Assert.True(MathF.Abs(fit.Fit - expected) < 0.01f, $"{width}×{height} at {percent} %: fit {fit.Fit}");
@@ -42,23 +35,16 @@ public sealed class FitInCanvasTests
     [InlineData(1920, 1080, 200, 0.921f)]
     public void A_group_shrinks_together_about_the_centre_and_leaves_other_children_alone(int width, int height, int percent, float expected)
     {
-        using var host = new GameHost(new GameHostOptions { ScreenWidth = width, ScreenHeight = height });
-        host.Settings.UiScalePercent = percent;
         Image screen = null!;
-        host.Scenes.LoadNow("ui", _ =>
+        using GameHost host = Screen(width, height, percent, canvas =>
         {
-            GameObject canvas = UiBuilder.Canvas("Canvas");
-            Canvas c = canvas.GetComponent<Canvas>()!;
-            c.MinimumWidth = 1500f;
-            c.MinimumHeight = 960f;
-            screen = UiBuilder.Panel(canvas.Transform, "Screen", UiPlace.Fill, Color.Black);
+            screen = UiBuilder.Panel(canvas, "Screen", UiPlace.Fill, Color.Black);
             UiBuilder.Panel(screen.Transform, "Card", UiPlace.Centered(900, 800), Color.White);
             UiBuilder.Panel(screen.Transform, "Left", UiPlace.Centered(400, 500, -700, 0), Color.White);
             UiBuilder.Panel(screen.Transform, "Right", UiPlace.Centered(400, 500, 700, 100), Color.White);
             UiBuilder.Panel(screen.Transform, "Corner", UiPlace.At(Anchors.TopLeft, new System.Numerics.Vector2(10, -10), new System.Numerics.Vector2(100, 40)), Color.White);
             screen.GameObject.AddComponent<FitGroupInCanvas>();
         });
-        host.Step();
 
         FitGroupInCanvas fit = screen.GetComponent<FitGroupInCanvas>()!;
         Assert.True(MathF.Abs(fit.Fit - expected) < 0.01f, $"{width}×{height} at {percent} %: fit {fit.Fit}");
@@ -70,6 +56,23 @@ public sealed class FitInCanvasTests
         RectTransform corner = screen.Transform.Find("Corner")!.GameObject.GetComponent<RectTransform>()!;
         Assert.Equal(new System.Numerics.Vector2(10, -10), corner.AnchoredPosition);
         Assert.Equal(1f, corner.Transform.LocalScale.X);
+    }
+
+    // A window at a UI scale, with a canvas that needs 1500 × 960, built and stepped once.
+    private static GameHost Screen(int width, int height, int percent, Action<Transform> build)
+    {
+        var host = new GameHost(new GameHostOptions { ScreenWidth = width, ScreenHeight = height });
+        host.Settings.UiScalePercent = percent;
+        host.Scenes.LoadNow("ui", _ =>
+        {
+            GameObject canvas = UiBuilder.Canvas("Canvas");
+            Canvas c = canvas.GetComponent<Canvas>()!;
+            c.MinimumWidth = 1500f;
+            c.MinimumHeight = 960f;
+            build(canvas.Transform);
+        });
+        host.Step();
+        return host;
     }
 
     private static Rect Pixels(Image screen, string name) => screen.Transform.Find(name)!.GameObject.GetComponent<RectTransform>()!.PixelRect;

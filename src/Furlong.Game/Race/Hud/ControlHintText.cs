@@ -95,16 +95,10 @@ public static class ControlHintText
                 AddPush(pieces, pushMode, last: true);
                 break;
             case ControlHintKind.Boost:
-                pieces.Add(HintPiece.Of(PadGlyph.DpadUp, "D-pad ↑"));
-                pieces.Add(new HintPiece("boost" + Separator + "in a race"));
-                pieces.Add(HintPiece.Of(PadGlyph.DpadUp, "↑"));
-                pieces.Add(new HintPiece("jumps"));
+                AddLessonMeaning(pieces, PadGlyph.DpadUp, "↑", "boost", "jumps");
                 break;
             case ControlHintKind.SlowMotion:
-                pieces.Add(HintPiece.Of(PadGlyph.DpadDown, "D-pad ↓"));
-                pieces.Add(new HintPiece("slow motion" + Separator + "in a race"));
-                pieces.Add(HintPiece.Of(PadGlyph.DpadDown, "↓"));
-                pieces.Add(new HintPiece("does nothing"));
+                AddLessonMeaning(pieces, PadGlyph.DpadDown, "↓", "slow motion", "does nothing");
                 break;
             case ControlHintKind.Tutorial:
                 pieces.Add(HintPiece.Of(PadGlyph.DpadLeftRight, "D-pad ← →"));
@@ -139,6 +133,15 @@ public static class ControlHintText
         }
 
         return [.. pieces];
+    }
+
+    // A lesson's d-pad arm, what it does here and what it does in a race instead.
+    private static void AddLessonMeaning(List<HintPiece> pieces, PadGlyph arm, string arrow, string inLesson, string inRace)
+    {
+        pieces.Add(HintPiece.Of(arm, "D-pad " + arrow));
+        pieces.Add(new HintPiece(inLesson + Separator + "in a race"));
+        pieces.Add(HintPiece.Of(arm, arrow));
+        pieces.Add(new HintPiece(inRace));
     }
 
     // "hold RT push", or "RT push on/off" where the push is a switch.
