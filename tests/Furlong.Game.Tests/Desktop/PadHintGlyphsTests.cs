@@ -162,14 +162,16 @@ public sealed class PadHintGlyphsTests
         Assert.All(glyphs.RunObject.GetComponentsInChildren<Text>(), t => Assert.Equal(0f, t.Color.A));
     }
 
-    // Where a pad hint is on screen: the first race's guidance and push area, a tutorial lesson, a menu's loading screen.
+    // Where a pad hint is on screen: the first race's guidance and push area, a tutorial lesson
+    // and its closing words, a menu's loading screen.
     [Theory]
-    [InlineData(SceneNames.Level1, false, 1280, 720)]
-    [InlineData(SceneNames.Level1, false, 800, 600)]
-    [InlineData(SceneNames.Level_Tutorial, true, 800, 600)]
-    [InlineData(SceneNames.Level_Tutorial, true, 1920, 1080)]
-    [InlineData(SceneNames.LevelSelection, true, 800, 600)]
-    public void Every_pad_hint_on_screen_is_drawn_in_glyphs_inside_its_line(string scene, bool veteran, int width, int height)
+    [InlineData(SceneNames.Level1, false, 1280, 720, null)]
+    [InlineData(SceneNames.Level1, false, 800, 600, null)]
+    [InlineData(SceneNames.Level_Tutorial, true, 800, 600, null)]
+    [InlineData(SceneNames.Level_Tutorial, true, 1920, 1080, null)]
+    [InlineData(SceneNames.Level_Tutorial, true, 800, 600, "RaceCanvas/TutorialCompTextObjects")]
+    [InlineData(SceneNames.LevelSelection, true, 800, 600, "LevelCanvas/LoadingObjects")]
+    public void Every_pad_hint_on_screen_is_drawn_in_glyphs_inside_its_line(string scene, bool veteran, int width, int height, string? show)
     {
         using var host = new Furlong.Engine.Hosting.GameHost(new Furlong.Engine.Hosting.GameHostOptions { ScreenWidth = width, ScreenHeight = height, Seed = 1, RethrowComponentExceptions = true });
         if (veteran)
@@ -181,9 +183,12 @@ public sealed class PadHintGlyphsTests
         SceneCatalog.Register(host.Scenes);
         host.Scenes.LoadNow(scene);
         host.StepFrames(scene == SceneNames.LevelSelection ? 2 : 360);
-        if (scene == SceneNames.LevelSelection)
+        Transform? opened = null;
+        if (show is not null)
         {
-            GameObject.Find("LevelCanvas")!.Transform.Find("LoadingObjects")!.GameObject.SetActive(true);
+            string[] path = show.Split('/');
+            opened = GameObject.Find(path[0])!.Transform.Find(path[1])!;
+            opened.GameObject.SetActive(true);
         }
 
         host.Input.NoteDevice(InputDevice.Gamepad);
@@ -208,8 +213,13 @@ public sealed class PadHintGlyphsTests
             }
 
             shown++;
+            if (opened is not null && hint.Transform.IsChildOf(opened))
+            {
+                opened = null;
+            }
         }
 
         Assert.True(shown > 0, $"{scene}: no pad hint on screen");
+        Assert.True(opened is null, $"{show}: its pad hint is not on screen");
     }
 }
