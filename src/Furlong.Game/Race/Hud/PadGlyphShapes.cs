@@ -17,6 +17,7 @@ public static class PadGlyphShapes
     private static readonly Color Rim = RacePalette.Hint;
     private static readonly Color Lit = RacePalette.Title;
     private static readonly Color FaceGreen = RacePalette.Stamina;
+    private static readonly Color Edge = RacePalette.HintBack;
 
     /// <summary>A glyph's width in em of the hint's font.</summary>
     public static float WidthEm(PadGlyph glyph) => glyph switch
@@ -69,12 +70,15 @@ public static class PadGlyphShapes
         return root.GameObject;
     }
 
-    // The d-pad: a white cross, a dark one inside it, and the arms to press lit.
+    // The d-pad: a dark edge (so the cross stands out over a bright track), a white cross, a
+    // dark one inside it, and the arms to press lit.
     private static void Cross(List<Graphic> parts, Transform t, PadGlyph glyph, float f)
     {
         float arm = 1.15f * f;
         float bar = 0.5f * f;
         float inset = MathF.Max(1.5f, 0.07f * f);
+        Shape(parts, t, "EdgeAcross", new Vector2(arm + (2 * inset), bar + (2 * inset)), Vector2.Zero, Edge);
+        Shape(parts, t, "EdgeDown", new Vector2(bar + (2 * inset), arm + (2 * inset)), Vector2.Zero, Edge);
         Shape(parts, t, "RimAcross", new Vector2(arm, bar), Vector2.Zero, Rim);
         Shape(parts, t, "RimDown", new Vector2(bar, arm), Vector2.Zero, Rim);
         Shape(parts, t, "Across", new Vector2(arm - (2 * inset), bar - (2 * inset)), Vector2.Zero, Plate);
