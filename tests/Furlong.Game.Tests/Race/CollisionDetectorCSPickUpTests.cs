@@ -187,4 +187,19 @@ public sealed class CollisionDetectorCSPickUpTests
         Assert.Equal(hitsAfter, d.Detector.CarHitValue);
         Assert.Equal(barAfter, d.HealthBar.FillAmount, 4);
     }
+
+    [Fact]
+    public void A_health_pick_up_on_a_mount_without_a_health_bar_changes_nothing_and_fails_nothing()
+    {
+        using DetectorScene d = Scene(Tags.HealthPickUp);
+        d.Detector.HealthBarImg = null;
+        d.Detector.CarHitValue = 3;
+
+        // The host rethrows what a component throws.
+        Assert.Null(Record.Exception(() => Touch(d)));
+        d.Scene.Frames(2);
+        Assert.True(_pickUp == null, "the health pick-up was never touched");
+        Assert.Equal(3, d.Detector.CarHitValue);
+        Assert.Equal(1f, d.HealthBar.FillAmount);
+    }
 }
