@@ -5,8 +5,10 @@ namespace Furlong.Rendering.Ui;
 /// <summary>
 /// The UI's fonts: a regular and a bold TrueType face found on the system (DejaVu Sans,
 /// Liberation Sans, Arial, ...), each in two atlases: a small one for body text and a large one
-/// grown to the largest size drawn, so both small and big text are drawn near their own size
-/// with bilinear filtering. Without a system font, raylib's built-in font serves for all.
+/// grown to the largest size drawn in that face, so both small and big text are drawn near their
+/// own size with bilinear filtering. Each face grows on its own: a race's countdown is bold, and
+/// growing the regular face's atlas with it would hold some 9 MB that no text draws from.
+/// Without a system font, raylib's built-in font serves for all.
 /// </summary>
 internal sealed class FontCache
 {
@@ -60,8 +62,8 @@ internal sealed class FontCache
     private FontFace? _boldSmall;
     private FontFace? _boldLarge;
     private FontFace? _default;
-    private int _largeSize = InitialLargeSize;
-    private int _wantedLarge;
+    private readonly AtlasGrowth _regularGrowth = new(InitialLargeSize);
+    private readonly AtlasGrowth _boldGrowth = new(InitialLargeSize);
     private Task<FontAtlas?[]>? _made;
 
     /// <summary>The regular font file in use, or null when raylib's own font stands in.</summary>
@@ -84,14 +86,15 @@ internal sealed class FontCache
         _boldPath = FirstExisting(BoldPaths) ?? _regularPath;
         string? regular = _regularPath;
         string? bold = _boldPath;
-        int large = _largeSize;
+        int large = _regularGrowth.Size;
+        int boldLarge = _boldGrowth.Size;
         _made = regular is null
             ? Task.FromResult(Array.Empty<FontAtlas?>())
             : Task.Run(() =>
             {
                 var faces = new FontAtlas?[4];
                 Parallel.For(0, faces.Length, i => faces[i] = (i >= 2 && bold is null) ? null
-                    : FontAtlas.Make(i < 2 ? regular : bold!, i % 2 == 0 ? SmallSize : large, _codePoints));
+                    : FontAtlas.Make(i < 2 ? regular : bold!, i % 2 == 0 ? SmallSize : i < 2 ? large : boldLarge, _codePoints));
                 return faces;
             });
     }
@@ -129,10 +132,7 @@ internal sealed class FontCache
     {
         FontFace? small = bold ? _boldSmall : _regularSmall;
         FontFace? large = bold ? _boldLarge : _regularLarge;
-        if (pixelSize > _largeSize && _largeSize < MaxLargeSize)
-        {
-            _wantedLarge = Math.Max(_wantedLarge, (int)MathF.Ceiling(pixelSize));
-        }
+        (bold ? _boldGrowth : _regularGrowth).Ask(pixelSize);
 
         if (small is not null && pixelSize <= SmallSize)
         {
@@ -145,32 +145,25 @@ internal sealed class FontCache
     /// <summary>The face texts are laid out with (its advances are the same at every size).</summary>
     public FontFace Layout(bool bold) => (bold ? _boldLarge : _regularLarge) ?? _default ?? throw new InvalidOperationException("Fonts are not loaded.");
 
-    /// <summary>Grows the large atlas when a bigger text was drawn last frame; done between frames' text drawing.</summary>
+    /// <summary>Grows a face's large atlas when a bigger text was drawn in it last frame; done between frames' text drawing.</summary>
     public void GrowIfAsked()
-    {
-        if (_wantedLarge <= _largeSize || _regularPath is null)
-        {
-            return;
-        }
-
-        // Round up to a multiple of 32 so a slowly growing title does not reload every frame.
-        _largeSize = Math.Min(MaxLargeSize, (_wantedLarge + 31) / 32 * 32);
-        _wantedLarge = 0;
-        UnloadFaces();
-        LoadFaces();
-    }
-
-    private void LoadFaces()
     {
         if (_regularPath is null)
         {
             return;
         }
 
-        _regularSmall = LoadFace(_regularPath, SmallSize);
-        _regularLarge = LoadFace(_regularPath, _largeSize);
-        _boldSmall = _boldPath is null ? null : LoadFace(_boldPath, SmallSize);
-        _boldLarge = _boldPath is null ? null : LoadFace(_boldPath, _largeSize);
+        if (_regularGrowth.Grow())
+        {
+            _regularLarge?.Unload();
+            _regularLarge = LoadFace(_regularPath, _regularGrowth.Size);
+        }
+
+        if (_boldGrowth.Grow())
+        {
+            _boldLarge?.Unload();
+            _boldLarge = _boldPath is null ? null : LoadFace(_boldPath, _boldGrowth.Size);
+        }
     }
 
     private void UnloadFaces()
