@@ -25,11 +25,12 @@ internal sealed class ScreenTexts
         int rows = Math.Max(1, (count + 1) / 2);
         for (int i = 0; i < count; i++)
         {
+            string word = Words[i % Words.Length];
             _offsets[i] = all.Count;
-            all.AddRange(Encoding.UTF8.GetBytes(Words[i % Words.Length]));
+            all.AddRange(Encoding.UTF8.GetBytes(word));
             all.Add(0);
             _size[i] = 20 + (10 * (i % 3));
-            _x[i] = i % 2 == 0 ? 24 : width * 3 / 4;
+            _x[i] = i % 2 == 0 ? 24 : width - 24 - MeasureText(word, _size[i]);
             _y[i] = 16 + ((i / 2) * (height - 60) / rows);
         }
 
