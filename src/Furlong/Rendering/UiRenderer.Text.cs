@@ -10,14 +10,6 @@ namespace Furlong.Rendering;
 
 public sealed partial class UiRenderer
 {
-    // Offsets of an outline pass: the four corners of a square as wide as the outline read as a
-    // solid rim at game sizes. Every pass draws the whole text again, and the software renderer
-    // pays for every glyph pixel of every pass, so four corners rather than eight directions.
-    private static readonly Vector2[] OutlineDirections =
-    [
-        new(1, 1), new(-1, 1), new(1, -1), new(-1, -1),
-    ];
-
     private void DrawText(UiText text, in UiNode node)
     {
         if (text.Value.Length == 0 || text.DrawColor.A <= 0f)
@@ -66,7 +58,7 @@ public sealed partial class UiRenderer
     }
 
     /// <summary>Draws laid-out lines in a screen box (y down), aligned, on whole pixels for crisp glyphs.</summary>
-    private unsafe void DrawLines(TextLayout layout, FontFace face, Rectangle box, float fontPx, float lineSpacing, TextAnchor alignment,
+    private void DrawLines(TextLayout layout, FontFace face, Rectangle box, float fontPx, float lineSpacing, TextAnchor alignment,
         RlColor color, float outlinePx, RlColor outlineColor)
     {
         int lines = layout.LineCount;
@@ -81,30 +73,22 @@ public sealed partial class UiRenderer
             _ => box.Y + box.Height - height,
         };
         float spacing = face.SpacingEm * fontPx;
-        fixed (byte* bytes = layout.Bytes)
+        for (int line = 0; line < lines; line++)
         {
-            for (int line = 0; line < lines; line++)
+            float width = layout.LineWidthEm(line) * fontPx;
+            float left = column switch
             {
-                float width = layout.LineWidthEm(line) * fontPx;
-                float left = column switch
-                {
-                    0 => box.X,
-                    1 => box.X + ((box.Width - width) * 0.5f),
-                    _ => box.X + box.Width - width,
-                };
-                var at = new Vector2(MathF.Round(left), MathF.Round(top + (line * advance)));
-                sbyte* utf8 = (sbyte*)(bytes + layout.LineByteOffset(line));
-                if (outlinePx > 0f && outlineColor.A > 0)
-                {
-                    for (int d = 0; d < OutlineDirections.Length; d++)
-                    {
-                        Raylib.DrawTextEx(face.Font, utf8, at + (OutlineDirections[d] * outlinePx), fontPx, spacing, outlineColor);
-                    }
-                }
+                0 => box.X,
+                1 => box.X + ((box.Width - width) * 0.5f),
+                _ => box.X + box.Width - width,
+            };
+            var at = new Vector2(MathF.Round(left), MathF.Round(top + (line * advance)));
+            int offset = layout.LineByteOffset(line);
 
-                Raylib.DrawTextEx(face.Font, utf8, at, fontPx, spacing, color);
-                TextObserver?.Text(face.Font, layout.Bytes.AsSpan(layout.LineByteOffset(line), LineLength(layout.Bytes, layout.LineByteOffset(line))), at, fontPx, spacing, color);
-            }
+            // The layout ends every line with a zero, which raylib's own drawing needs.
+            ReadOnlySpan<byte> utf8 = layout.Bytes.AsSpan(offset, LineLength(layout.Bytes, offset));
+            _painter.Line(face, utf8, at, fontPx, spacing, color, outlinePx, outlineColor);
+            TextObserver?.Text(face.Font, utf8, at, fontPx, spacing, color);
         }
     }
 

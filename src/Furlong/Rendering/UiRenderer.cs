@@ -24,6 +24,14 @@ public sealed partial class UiRenderer
 {
     private readonly FontCache _fonts = new();
     private FontTextMeasure? _measure;
+    private readonly UiShader _shader;
+    private readonly TextPainter _painter;
+
+    public UiRenderer()
+    {
+        _shader = new UiShader();
+        _painter = new TextPainter(new RlglGlyphQuads(_shader));
+    }
 
     /// <summary>Told of every line of text drawn (the benchmark's recorder); null in play.</summary>
     internal ITextObserver? TextObserver { get; set; }
@@ -47,10 +55,18 @@ public sealed partial class UiRenderer
     /// <summary>Starts rendering the fonts on a worker (no GL context needed yet); <see cref="Load"/> uploads them.</summary>
     public void BeginLoad() => _fonts.BeginLoad();
 
-    public void Load() => _fonts.Load();
+    public void Load()
+    {
+        _fonts.Load();
+        _painter.OnePass = _shader.Load();
+    }
+
+    /// <summary>Passes over lines of text drawn so far: one a line, five an outlined line drawn the old way.</summary>
+    internal long TextPasses => _painter.Passes;
 
     public void Unload()
     {
+        _shader.Unload();
         _fonts.Unload();
         _texts.Clear();
     }
@@ -70,6 +86,7 @@ public sealed partial class UiRenderer
         // Shapes are wound either way; the 3D pass has flushed its batch, so culling can go off for the UI.
         BatchFlushes.Flush();
         Rlgl.DisableBackfaceCulling();
+        _shader.Begin();
         CanvasOrder.Collect(scene, _canvases);
         for (int i = 0; i < _canvases.Count; i++)
         {
@@ -87,6 +104,7 @@ public sealed partial class UiRenderer
         DrawFocusRing(scene.Host.GetSystem<Furlong.Engine.UI.UiSystem>());
         DrawLabels(GuiOverlay.Collect(scene.Host));
         BatchFlushes.Flush();
+        _shader.End();
         Rlgl.EnableBackfaceCulling();
         if (_frame % 120 == 0)
         {

@@ -9,27 +9,53 @@ namespace Furlong.Rendering.Ui;
 /// draws its faces from their texture, so the glyphs' own images are let go once packed, where
 /// LoadFontEx keeps them for drawing text into images. It needs no GL, so it is made on any
 /// thread (the four faces while the window opens); <see cref="Upload"/> then turns it into a
-/// font on the GL thread.
+/// font on the GL thread. The atlas's grey carries each texel's distance beyond the glyphs
+/// (<see cref="OutlineField"/>), so that an outlined text is drawn in one pass, and the glyphs
+/// stand far enough apart that no glyph's outline reaches into its neighbour's quad.
 /// </summary>
 internal sealed unsafe class FontAtlas
 {
     // raylib's padding around each glyph of a TrueType atlas (FONT_TTF_DEFAULT_CHARS_PADDING).
-    private const int Padding = 4;
+    public const int PlainPadding = 4;
+
+    // How far the outline field reaches beyond a glyph, in em: a tenth holds every outline the
+    // game draws (at most about 0.09 em, a one-pixel rim on an 11-pixel text); wider ones are
+    // drawn the old way.
+    private const float FieldReachEm = 0.1f;
 
     private readonly int _size;
     private readonly int _count;
+    private readonly int _padding;
     private GlyphInfo* _glyphs;
     private Rectangle* _recs;
     private Image _atlas;
 
-    private FontAtlas(int size, int count, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+    private FontAtlas(int size, int count, int padding, float fieldRange, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
     {
         _size = size;
         _count = count;
+        _padding = padding;
+        FieldRange = fieldRange;
         _glyphs = glyphs;
         _recs = recs;
         _atlas = atlas;
     }
+
+    /// <summary>Texels of the outline field beyond a glyph at a face of <paramref name="size"/> pixels.</summary>
+    public static int FieldRangeFor(int size) => Math.Max(PlainPadding, (int)MathF.Ceiling(size * FieldReachEm));
+
+    /// <summary>The clear space round each glyph in the atlas: the field's reach and one texel, so that two glyphs' fields never meet inside either's quad.</summary>
+    public static int PaddingFor(int size) => FieldRangeFor(size) + 1;
+
+    public int Padding => _padding;
+
+    /// <summary>The outline field's reach in texels.</summary>
+    public float FieldRange { get; }
+
+    /// <summary>The font as it will be, without its texture: for measuring and placing text before (or without) a GL context.</summary>
+    public Font Unuploaded => _glyphs is null
+        ? throw new InvalidOperationException("This atlas has been uploaded already.")
+        : new Font { BaseSize = _size, GlyphCount = _count, GlyphPadding = _padding, Recs = _recs, Glyphs = _glyphs };
 
     /// <summary>The face in <paramref name="path"/> at <paramref name="size"/> pixels for these code points, or null when it cannot be read.</summary>
     public static FontAtlas? Make(string path, int size, int[] codePoints)
@@ -53,8 +79,11 @@ internal sealed unsafe class FontAtlas
                 return null;
             }
 
-            Image atlas = Pack(glyphs, codePoints.Length, out Rectangle* recs);
-            return new FontAtlas(size, codePoints.Length, glyphs, recs, atlas);
+            int padding = PaddingFor(size);
+            int range = FieldRangeFor(size);
+            Image atlas = Pack(glyphs, codePoints.Length, padding, out Rectangle* recs);
+            OutlineField.Bake(new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 2), atlas.Width, atlas.Height, range);
+            return new FontAtlas(size, codePoints.Length, padding, range, glyphs, recs, atlas);
         }
     }
 
@@ -92,7 +121,7 @@ internal sealed unsafe class FontAtlas
 
         Texture2D texture = Raylib.LoadTextureFromImage(_atlas);
         Raylib.UnloadImage(_atlas);
-        var font = new Font { BaseSize = _size, GlyphCount = _count, GlyphPadding = Padding, Texture = texture, Recs = _recs, Glyphs = _glyphs };
+        var font = new Font { BaseSize = _size, GlyphCount = _count, GlyphPadding = _padding, Texture = texture, Recs = _recs, Glyphs = _glyphs };
         _glyphs = null;
         _recs = null;
         _atlas = default;
@@ -120,7 +149,7 @@ internal sealed unsafe class FontAtlas
     /// expects), frees each glyph's own image, and returns the glyphs' boxes in the atlas. The
     /// boxes and the image are raylib's allocations, so UnloadFont frees them.
     /// </summary>
-    private static Image Pack(GlyphInfo* glyphs, int count, out Rectangle* recs)
+    private static Image Pack(GlyphInfo* glyphs, int count, int padding, out Rectangle* recs)
     {
         int[] widths = new int[count];
         int[] heights = new int[count];
@@ -130,11 +159,12 @@ internal sealed unsafe class FontAtlas
             heights[i] = glyphs[i].Image.Height;
         }
 
-        GlyphPacker.Placement placed = GlyphPacker.Pack(widths, heights, Padding);
+        GlyphPacker.Placement placed = GlyphPacker.Pack(widths, heights, padding);
         int pixels = placed.Width * placed.Height;
         byte* data = (byte*)Raylib.MemAlloc((uint)(pixels * 2));
         // Every pixel white, the glyphs' coverage in the alpha: bilinear filtering at a glyph's
-        // edge then blends towards clear white, as it does in raylib's own atlas.
+        // edge then blends towards clear white, as it does in raylib's own atlas. The outline
+        // field then greys the texels outside the glyphs, where the alpha is 0.
         for (int p = 0; p < pixels; p++)
         {
             data[p * 2] = 255;

@@ -184,6 +184,7 @@ internal sealed class FontCache
             return null;
         }
 
+        float fieldRange = atlas.FieldRange;
         Font font = atlas.Upload();
         if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
         {
@@ -192,7 +193,7 @@ internal sealed class FontCache
         }
 
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new FontFace(font, isDefault: false);
+        return new FontFace(font, isDefault: false, fieldRange);
     }
 
     private static string? FirstExisting(string[] paths)

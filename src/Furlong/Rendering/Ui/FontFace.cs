@@ -13,13 +13,19 @@ internal sealed unsafe class FontFace : IGlyphMetrics
 
     private readonly float[] _direct = new float[DirectRange];
     private readonly Dictionary<int, float> _other = new();
+    private readonly int[] _directIndex = new int[DirectRange];
+    private readonly Dictionary<int, int> _otherIndex = new();
     private readonly float _fallback;
+    private readonly int _fallbackIndex;
 
-    public FontFace(Font font, bool isDefault)
+    /// <param name="fieldRange">How far the atlas's outline field reaches beyond a glyph, in texels; 0 when it has none.</param>
+    public FontFace(Font font, bool isDefault, float fieldRange = 0f)
     {
         Font = font;
         IsDefault = isDefault;
         BaseSize = Math.Max(1, font.BaseSize);
+        FieldRange = isDefault ? 0f : fieldRange;
+        Array.Fill(_directIndex, -1);
 
         // raylib's own font wants spacing of a tenth of the size; a TrueType font looks right with none.
         SpacingEm = isDefault ? 0.1f : 0f;
@@ -31,15 +37,24 @@ internal sealed unsafe class FontFace : IGlyphMetrics
             if (glyph.Value >= 0 && glyph.Value < DirectRange)
             {
                 _direct[glyph.Value] = em;
+                if (_directIndex[glyph.Value] < 0)
+                {
+                    _directIndex[glyph.Value] = i;
+                }
             }
             else
             {
                 _other[glyph.Value] = em;
+                _otherIndex.TryAdd(glyph.Value, i);
             }
         }
 
         _fallback = _direct['?'] > 0 ? _direct['?'] : 0.5f;
+        _fallbackIndex = Math.Max(0, _directIndex['?']);
     }
+
+    /// <summary>The outline field's reach beyond a glyph, in atlas texels; 0 when this face has none (its outlines take the old passes).</summary>
+    public float FieldRange { get; }
 
     public Font Font { get; }
 
@@ -60,6 +75,18 @@ internal sealed unsafe class FontFace : IGlyphMetrics
         }
 
         return _other.TryGetValue(codePoint, out float found) ? found : _fallback;
+    }
+
+    /// <summary>The glyph drawn for a code point: its own, else '?' (else the first), as raylib's own lookup picks.</summary>
+    public int GlyphIndex(int codePoint)
+    {
+        if ((uint)codePoint < DirectRange)
+        {
+            int i = _directIndex[codePoint];
+            return i >= 0 ? i : _fallbackIndex;
+        }
+
+        return _otherIndex.TryGetValue(codePoint, out int found) ? found : _fallbackIndex;
     }
 
     public void Unload()
