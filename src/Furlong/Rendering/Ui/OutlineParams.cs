@@ -39,6 +39,6 @@ internal readonly record struct OutlineParams(Color Color, float WidthPx, float 
     {
         int packed = (int)MathF.Round(x / XStep);
         bool isText = y < -0.2f;
-        return (packed % 256, packed / 256 / 16f, isText ? MathF.Round((-y - 0.25f) / YStep) / 64f : 0f, isText);
+        return isText ? (packed % 256, packed / 256 / 16f, MathF.Round((-y - 0.25f) / YStep) / 64f, true) : (0, 0f, 0f, false);
     }
 }
