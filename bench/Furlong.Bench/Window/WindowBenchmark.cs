@@ -124,7 +124,7 @@ internal static class WindowBenchmark
     }
 
     /// <summary>One pass of the game's window loop with one logic frame, without the wait.</summary>
-    private static (double FrameMs, double LogicMs) GameFrame(GameHost host, WindowRunner runner, RaylibInputSource input)
+    internal static (double FrameMs, double LogicMs) GameFrame(GameHost host, WindowRunner runner, RaylibInputSource input)
     {
         long t0 = Stopwatch.GetTimestamp();
         runner.BeginPass(host);
@@ -136,13 +136,13 @@ internal static class WindowBenchmark
         return ((t2 - t0) * 1000.0 / Stopwatch.Frequency, (logicEnd - logic) * 1000.0 / Stopwatch.Frequency);
     }
 
-    private static TimeSpan Cpu()
+    internal static TimeSpan Cpu()
     {
         using var self = Process.GetCurrentProcess();
         return self.TotalProcessorTime;
     }
 
-    private static void Resize(GameHost host, WindowRunner runner, RaylibInputSource input, int width, int height)
+    internal static void Resize(GameHost host, WindowRunner runner, RaylibInputSource input, int width, int height)
     {
         SetWindowSize(width, height);
         host.Input.SetScreenSize(width, height);

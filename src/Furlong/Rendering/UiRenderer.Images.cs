@@ -25,7 +25,11 @@ public sealed partial class UiRenderer
         {
             if (amount >= 1f)
             {
-                DrawShape(image, px, unit, color);
+                if (image.Shape != ImageShape.Rectangle || !DrawAroundCard(image, node, px, color))
+                {
+                    DrawShape(image, px, unit, color);
+                    CountFill(px.Width * px.Height, color);
+                }
             }
             else if (image.FillMethod == FillMethod.Radial360 && image.Shape == ImageShape.Circle && image.HoleFraction > 0f)
             {

@@ -88,6 +88,7 @@ public sealed partial class UiRenderer
             // The layout ends every line with a zero, which raylib's own drawing needs.
             ReadOnlySpan<byte> utf8 = layout.Bytes.AsSpan(offset, LineLength(layout.Bytes, offset));
             _painter.Line(face, utf8, at, fontPx, spacing, color, outlinePx, outlineColor);
+            TextLines++;
             TextObserver?.Text(face.Font, utf8, at, fontPx, spacing, color);
         }
     }

@@ -26,6 +26,7 @@ public sealed partial class UiRenderer
     private FontTextMeasure? _measure;
     private readonly UiShader _shader;
     private readonly TextPainter _painter;
+    private bool _onePassOutlines = true;
 
     public UiRenderer()
     {
@@ -58,11 +59,28 @@ public sealed partial class UiRenderer
     public void Load()
     {
         _fonts.Load();
-        _painter.OnePass = _shader.Load();
+        _painter.OnePass = _shader.Load() && _onePassOutlines;
     }
 
     /// <summary>Passes over lines of text drawn so far: one a line, five an outlined line drawn the old way.</summary>
     internal long TextPasses => _painter.Passes;
+
+    /// <summary>Lines of text drawn so far.</summary>
+    internal long TextLines { get; private set; }
+
+    /// <summary>
+    /// Outlined text in one pass through the UI shader (the default); off, the UI is drawn with
+    /// raylib's default shader and outlines take five passes, as the benchmark compares.
+    /// </summary>
+    internal bool OnePassOutlines
+    {
+        get => _onePassOutlines;
+        set
+        {
+            _onePassOutlines = value;
+            _painter.OnePass = value && _shader.IsLoaded;
+        }
+    }
 
     public void Unload()
     {
@@ -86,7 +104,11 @@ public sealed partial class UiRenderer
         // Shapes are wound either way; the 3D pass has flushed its batch, so culling can go off for the UI.
         BatchFlushes.Flush();
         Rlgl.DisableBackfaceCulling();
-        _shader.Begin();
+        if (_painter.OnePass)
+        {
+            _shader.Begin();
+        }
+
         CanvasOrder.Collect(scene, _canvases);
         for (int i = 0; i < _canvases.Count; i++)
         {
@@ -104,7 +126,11 @@ public sealed partial class UiRenderer
         DrawFocusRing(scene.Host.GetSystem<Furlong.Engine.UI.UiSystem>());
         DrawLabels(GuiOverlay.Collect(scene.Host));
         BatchFlushes.Flush();
-        _shader.End();
+        if (_painter.OnePass)
+        {
+            _shader.End();
+        }
+
         Rlgl.EnableBackfaceCulling();
         if (_frame % 120 == 0)
         {

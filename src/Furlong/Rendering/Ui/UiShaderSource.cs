@@ -52,7 +52,9 @@ internal static class UiShaderSource
             float fillAlpha = texel.a * fragColor.a;
             float rim = clamp(outlineShape.x - outlineShape.y * (1.0 - texel.r), 0.0, 1.0) * outlineColor.a * (1.0 - fillAlpha);
             float alpha = fillAlpha + rim;
-            finalColor = vec4((fill * fillAlpha + outlineColor.rgb * rim) / max(alpha, 1.0e-6), alpha);
+
+            // Without a rim this is exactly raylib's default: texel times colour.
+            finalColor = rim > 0.0 ? vec4((fill * fillAlpha + outlineColor.rgb * rim) / alpha, alpha) : vec4(fill, fillAlpha);
         }
         """;
 }
