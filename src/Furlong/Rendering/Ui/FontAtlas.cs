@@ -20,8 +20,11 @@ internal sealed unsafe class FontAtlas
 
     // How far the outline field reaches beyond a glyph, in em: a tenth holds every outline the
     // game draws (at most about 0.09 em, a one-pixel rim on an 11-pixel text); wider ones are
-    // drawn the old way.
+    // drawn the old way. Past 16 texels it stops growing: every texel of reach widens the clear
+    // space round all the glyphs, and the largest face's outlines (titles, about 0.06 em) stay
+    // within it.
     private const float FieldReachEm = 0.1f;
+    private const int LongestReach = 16;
 
     private readonly int _size;
     private readonly int _count;
@@ -42,7 +45,7 @@ internal sealed unsafe class FontAtlas
     }
 
     /// <summary>Texels of the outline field beyond a glyph at a face of <paramref name="size"/> pixels.</summary>
-    public static int FieldRangeFor(int size) => Math.Max(PlainPadding, (int)MathF.Ceiling(size * FieldReachEm));
+    public static int FieldRangeFor(int size) => Math.Clamp((int)MathF.Ceiling(size * FieldReachEm), PlainPadding, LongestReach);
 
     /// <summary>The clear space round each glyph in the atlas: the field's reach and one texel, so that two glyphs' fields never meet inside either's quad.</summary>
     public static int PaddingFor(int size) => FieldRangeFor(size) + 1;
