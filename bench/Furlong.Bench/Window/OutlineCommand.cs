@@ -1,4 +1,5 @@
 using Furlong.Bench.Races;
+using Furlong.Engine.Core;
 using Furlong.Engine.Hosting;
 using Furlong.Engine.Input;
 using Furlong.Input;
@@ -8,14 +9,17 @@ using Furlong.Window;
 namespace Furlong.Bench.Window;
 
 /// <summary>
-/// <c>outlines [SCENE] [FRAMES]</c>: the game's window pass with outlined text in one pass (the
-/// UI shader and the outline field) beside the same pass with the old five passes under raylib's
-/// default shader, in alternating blocks at 1280×720 and 1920×1080, so that both meet the same
-/// moments of the race and of the machine.
+/// <c>outlines [SCENE] [FRAMES] [SHOWN]</c>: the game's window pass as it draws the UI now
+/// ("after": outlined text in one pass through the UI shader and the outline field, panels drawn
+/// round their opaque cards) beside the same pass as it drew it before (five passes an outlined
+/// line under raylib's default shader, panels whole under their cards), in alternating blocks at
+/// 1280×720 and 1920×1080, so that both meet the same moments of the race and of the machine.
+/// SHOWN names a hidden screen to show over the race for the whole run (PauseScreenObjects: the
+/// dimmed screen and its card).
 /// </summary>
 internal static class OutlineCommand
 {
-    public static int Run(string sceneName, int framesPerSize)
+    public static int Run(string sceneName, int framesPerSize, string? shown)
     {
         (int Width, int Height)[] sizes = [(1280, 720), (1920, 1080)];
         int blocks = Math.Max(2, framesPerSize / WindowBenchmark.BlockFrames);
@@ -33,8 +37,8 @@ internal static class OutlineCommand
         host.InputSources.Insert(0, input);
         UiRenderer ui = runner.Ui;
         DrawStats stats = runner.DrawStats;
-        Console.WriteLine($"{sceneName} in a window, outlined text in one pass and in five, {blocks} blocks of {WindowBenchmark.BlockFrames} frames each a size, unpaced.");
-        Console.WriteLine($"{WindowFigures.Header} {"lines",6} {"passes",6}");
+        Console.WriteLine($"{sceneName}{(shown is null ? "" : $" with {shown} shown")} in a window, the UI as drawn now and before, {blocks} blocks of {WindowBenchmark.BlockFrames} frames each a size, unpaced.");
+        Console.WriteLine($"{WindowFigures.Header} {"lines",6} {"passes",6} {"blended px",10} {"left under",10}");
         try
         {
             host.Scenes.LoadNow(sceneName);
@@ -43,19 +47,29 @@ internal static class OutlineCommand
                 WindowBenchmark.GameFrame(host, runner, input);
             }
 
+            if (shown is not null)
+            {
+                Show(host, shown);
+            }
+
             foreach ((int width, int height) in sizes)
             {
                 WindowBenchmark.Resize(host, runner, input, width, height);
                 var samples = new[] { new FrameSamples(blocks * WindowBenchmark.BlockFrames), new FrameSamples(blocks * WindowBenchmark.BlockFrames) };
                 var lines = new long[2];
                 var passes = new long[2];
+                var blended = new long[2];
+                var leftUnder = new long[2];
                 for (int b = 0; b < blocks * 2; b++)
                 {
                     // one, five, five, one, ...: neither always goes first.
                     int variant = (b % 4) is 0 or 3 ? 0 : 1;
                     ui.OnePassOutlines = variant == 0;
+                    ui.LeaveOutUnderCards = variant == 0;
                     long linesBefore = ui.TextLines;
                     long passesBefore = ui.TextPasses;
+                    long blendedBefore = ui.BlendedPixels;
+                    long underBefore = ui.PixelsLeftUnder;
                     TimeSpan cpu = WindowBenchmark.Cpu();
                     for (int i = 0; i < WindowBenchmark.BlockFrames; i++)
                     {
@@ -67,21 +81,40 @@ internal static class OutlineCommand
                     samples[variant].AddCpu(WindowBenchmark.Cpu() - cpu);
                     lines[variant] += ui.TextLines - linesBefore;
                     passes[variant] += ui.TextPasses - passesBefore;
+                    blended[variant] += ui.BlendedPixels - blendedBefore;
+                    leftUnder[variant] += ui.PixelsLeftUnder - underBefore;
                 }
 
                 for (int v = 0; v < 2; v++)
                 {
-                    WindowFigures figures = samples[v].Figures(v == 0 ? "one pass" : "five passes", width, height);
-                    Console.WriteLine($"{figures} {lines[v] / (double)figures.Frames,6:0.0} {passes[v] / (double)figures.Frames,6:0.0}");
+                    WindowFigures figures = samples[v].Figures(v == 0 ? "after" : "before", width, height);
+                    double frames = figures.Frames;
+                    Console.WriteLine($"{figures} {lines[v] / frames,6:0.0} {passes[v] / frames,6:0.0} {blended[v] / frames,10:0} {leftUnder[v] / frames,10:0}");
                 }
             }
         }
         finally
         {
             ui.OnePassOutlines = true;
+            ui.LeaveOutUnderCards = true;
             host.InputSources.Remove(input);
         }
 
         return 0;
+    }
+
+    private static void Show(GameHost host, string name)
+    {
+        IReadOnlyList<GameObject> objects = host.Scenes.Active.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            if (objects[i].Name == name)
+            {
+                objects[i].SetActive(true);
+                return;
+            }
+        }
+
+        throw new InvalidOperationException($"no object named {name} in {host.Scenes.Active.Name}");
     }
 }

@@ -18,12 +18,20 @@ public sealed partial class UiRenderer
 
     internal long PixelsLeftUnder { get; private set; }
 
+    /// <summary>Panels drawn round their opaque cards (the default); off, drawn whole under them, as the benchmark compares.</summary>
+    internal bool LeaveOutUnderCards { get; set; } = true;
+
     /// <summary>
     /// A flat rectangle drawn round the largest opaque rectangle or rounded card among its own
     /// children (drawn over it next), not under it; false when it has none to leave out.
     /// </summary>
     private bool DrawAroundCard(UiImage panel, in UiNode node, UiRect px, RlColor color)
     {
+        if (!LeaveOutUnderCards)
+        {
+            return false;
+        }
+
         Transform t = panel.Transform;
         Rectangle card = default;
         float radius = 0f;

@@ -62,6 +62,9 @@ public sealed partial class UiRenderer
         _painter.OnePass = _shader.Load() && _onePassOutlines;
     }
 
+    /// <summary>False when the UI shader did not compile: the UI is drawn with raylib's default shader, outlines in five passes.</summary>
+    public bool HasShader => _shader.IsLoaded;
+
     /// <summary>Passes over lines of text drawn so far: one a line, five an outlined line drawn the old way.</summary>
     internal long TextPasses => _painter.Passes;
 

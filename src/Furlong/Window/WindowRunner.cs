@@ -90,6 +90,11 @@ internal sealed partial class WindowRunner : IGameRunner
                 host.Log.Write(LogLevel.Warning, "The lit shader did not compile; drawing with raylib's default shader (no light, no fog).");
             }
 
+            if (!_ui.HasShader)
+            {
+                host.Log.Write(LogLevel.Warning, "The UI shader did not compile; outlined text is drawn in five passes with raylib's default shader.");
+            }
+
             _audio.Load(_settings.Mute, host.Log);
 
             // Captions follow the device until the player chooses: on when nothing can be heard.

@@ -27,6 +27,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(code == 0, $"exit code {code}\n{output}");
         // Without the world shaders the picture would still be varied, but unlit and without fog.
         Assert.DoesNotContain("lit shader did not compile", output);
+        Assert.DoesNotContain("UI shader did not compile", output);
         using (var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report)))
         {
             Assert.Equal(300, json.RootElement.GetProperty("frames").GetInt32());

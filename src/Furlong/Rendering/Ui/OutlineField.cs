@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Furlong.Rendering.Ui;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Furlong.Rendering.Ui;
 /// alpha channel (the glyphs themselves) is left as it is, and since grey is 255 wherever alpha
 /// is above 0, the atlas still draws exactly as before through raylib's default shader.
 /// </summary>
-internal static class OutlineField
+internal static unsafe class OutlineField
 {
     private const float Far = 1e20f;
 
@@ -26,23 +28,33 @@ internal static class OutlineField
             throw new ArgumentException("The image is smaller than its size says.", nameof(greyAlpha));
         }
 
-        var squared = new float[width * height];
-        for (int i = 0; i < squared.Length; i++)
+        // The largest face's atlas has millions of texels: its working grid is the native heap's,
+        // freed at once, so that a face grown in the middle of a race leaves the collector nothing.
+        int count = width * height;
+        float* squared = (float*)NativeMemory.Alloc((nuint)count, sizeof(float));
+        try
         {
-            squared[i] = greyAlpha[(i * 2) + 1] >= 128 ? 0f : Far;
-        }
+            for (int i = 0; i < count; i++)
+            {
+                squared[i] = greyAlpha[(i * 2) + 1] >= 128 ? 0f : Far;
+            }
 
-        SquaredDistances(squared, width, height);
-        for (int i = 0; i < squared.Length; i++)
+            SquaredDistances(squared, width, height);
+            for (int i = 0; i < count; i++)
+            {
+                byte alpha = greyAlpha[(i * 2) + 1];
+                float beyond = alpha > 0 ? 0f : MathF.Max(0f, MathF.Sqrt(squared[i]) - 0.5f);
+                greyAlpha[i * 2] = (byte)(255 - (int)MathF.Round(MathF.Min(1f, beyond / range) * 255f));
+            }
+        }
+        finally
         {
-            byte alpha = greyAlpha[(i * 2) + 1];
-            float beyond = alpha > 0 ? 0f : MathF.Max(0f, MathF.Sqrt(squared[i]) - 0.5f);
-            greyAlpha[i * 2] = (byte)(255 - (int)MathF.Round(MathF.Min(1f, beyond / range) * 255f));
+            NativeMemory.Free(squared);
         }
     }
 
     /// <summary>The exact squared distance of every texel to the nearest zero, by columns then rows (Felzenszwalb and Huttenlocher).</summary>
-    private static void SquaredDistances(float[] grid, int width, int height)
+    private static void SquaredDistances(float* grid, int width, int height)
     {
         int longest = Math.Max(width, height);
         var line = new float[longest];
@@ -65,9 +77,9 @@ internal static class OutlineField
 
         for (int y = 0; y < height; y++)
         {
-            Array.Copy(grid, y * width, line, 0, width);
+            new Span<float>(grid + (y * width), width).CopyTo(line);
             OneDimension(line, width, result, parabolas, bounds);
-            Array.Copy(result, 0, grid, y * width, width);
+            result.AsSpan(0, width).CopyTo(new Span<float>(grid + (y * width), width));
         }
     }
 

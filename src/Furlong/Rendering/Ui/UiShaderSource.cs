@@ -26,11 +26,11 @@ internal static class UiShaderSource
         {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            float packed = floor(vertexNormal.x * 524288.0 + 0.5);
+            float code = floor(vertexNormal.x * 524288.0 + 0.5);
             float isText = vertexNormal.y < -0.2 ? 1.0 : 0.0;
-            float alpha = mod(packed, 256.0);
+            float alpha = mod(code, 256.0);
             outlineColor = vec4(outlineRgb, isText * alpha / 255.0);
-            float width = floor(packed / 256.0) / 16.0;
+            float width = floor(code / 256.0) / 16.0;
             float pixelsPerField = floor((-vertexNormal.y - 0.25) * 32768.0 + 0.5) / 64.0;
             outlineShape = vec3(width + 0.5, max(pixelsPerField, 0.0), isText);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
