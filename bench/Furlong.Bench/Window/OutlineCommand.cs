@@ -1,7 +1,6 @@
 using Furlong.Bench.Races;
 using Furlong.Engine.Core;
 using Furlong.Engine.Hosting;
-using Furlong.Engine.Input;
 using Furlong.Input;
 using Furlong.Rendering;
 using Furlong.Window;
@@ -25,16 +24,7 @@ internal static class OutlineCommand
         int blocks = Math.Max(2, framesPerSize / WindowBenchmark.BlockFrames);
         int totalFrames = WindowBenchmark.WarmUpFrames + (sizes.Length * ((blocks * 2 * WindowBenchmark.BlockFrames) + 60));
         using GameHost host = BenchHost.Create(totalFrames + 60, sizes[0].Width, sizes[0].Height);
-        using var runner = new WindowRunner(new WindowSettings { Width = sizes[0].Width, Height = sizes[0].Height, Mute = true });
-        if (!runner.Prepare(Console.Error))
-        {
-            throw new InvalidOperationException("no window could be opened: run under xvfb-run");
-        }
-
-        runner.Resolution.Enabled = false;
-        GestureSynthesizer gestures = host.InputSources.OfType<GestureSynthesizer>().First();
-        RaylibInputSource input = runner.InputFor(host, gestures);
-        host.InputSources.Insert(0, input);
+        using WindowRunner runner = WindowBenchmark.OpenRunner(host, sizes[0], out RaylibInputSource input);
         UiRenderer ui = runner.Ui;
         DrawStats stats = runner.DrawStats;
         Console.WriteLine($"{sceneName}{(shown is null ? "" : $" with {shown} shown")} in a window, the UI as drawn now and before, {blocks} blocks of {WindowBenchmark.BlockFrames} frames each a size, unpaced.");

@@ -30,18 +30,7 @@ internal static class WindowBenchmark
         int blocks = Math.Max(1, framesPerSize / BlockFrames);
         int totalFrames = WarmUpFrames + (sizes.Count * (blocks * BlockFrames + 60));
         using GameHost host = BenchHost.Create(totalFrames + 60, sizes[0].Width, sizes[0].Height);
-        // At Low: the bare replay draws straight to the window, with neither the smoothing pass nor
-        // shadows, and left to Auto a quiet machine would pick Medium for the game's loop alone.
-        using var runner = new WindowRunner(new WindowSettings { Width = sizes[0].Width, Height = sizes[0].Height, Mute = true, Quality = GraphicsQuality.Low });
-        if (!runner.Prepare(Console.Error))
-        {
-            throw new InvalidOperationException("no window could be opened: run under xvfb-run");
-        }
-
-        runner.Resolution.Enabled = false;
-        GestureSynthesizer gestures = host.InputSources.OfType<GestureSynthesizer>().First();
-        RaylibInputSource input = runner.InputFor(host, gestures);
-        host.InputSources.Insert(0, input);
+        using WindowRunner runner = OpenRunner(host, sizes[0], out RaylibInputSource input);
         SceneRenderer renderer = runner.Renderer;
         DrawStats stats = runner.DrawStats;
         var recorder = new DrawRecorder();
@@ -121,6 +110,28 @@ internal static class WindowBenchmark
         }
 
         return results;
+    }
+
+    /// <summary>
+    /// The game's window runner at the first size, open, the dynamic resolution held at the
+    /// window's size and the window's input first among the host's sources. At Low: the bare
+    /// replay draws straight to the window, with neither the smoothing pass nor shadows, and left
+    /// to Auto a quiet machine would pick Medium for the game's loop alone.
+    /// </summary>
+    internal static WindowRunner OpenRunner(GameHost host, (int Width, int Height) size, out RaylibInputSource input)
+    {
+        var runner = new WindowRunner(new WindowSettings { Width = size.Width, Height = size.Height, Mute = true, Quality = GraphicsQuality.Low });
+        if (!runner.Prepare(Console.Error))
+        {
+            runner.Dispose();
+            throw new InvalidOperationException("no window could be opened: run under xvfb-run");
+        }
+
+        runner.Resolution.Enabled = false;
+        GestureSynthesizer gestures = host.InputSources.OfType<GestureSynthesizer>().First();
+        input = runner.InputFor(host, gestures);
+        host.InputSources.Insert(0, input);
+        return runner;
     }
 
     /// <summary>One pass of the game's window loop with one logic frame, without the wait.</summary>

@@ -7,9 +7,11 @@ internal sealed class SystemFontFactAttribute : FactAttribute
 {
     public SystemFontFactAttribute()
     {
-        if (FontCache.FindBold() is null)
-        {
-            Skip = "no system font: the UI would draw with raylib's own (apt-get install fonts-dejavu-core).";
-        }
+        Skip = SkipReason;
     }
+
+    /// <summary>Why a test of the bold face cannot run here, or null when it can.</summary>
+    internal static string? SkipReason => FontCache.FindBold() is null
+        ? "no system font: the UI would draw with raylib's own (apt-get install fonts-dejavu-core)."
+        : null;
 }
