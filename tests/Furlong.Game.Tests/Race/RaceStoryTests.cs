@@ -119,13 +119,25 @@ public class RaceStoryTests
         System.Numerics.Vector3 toHorse = horse.Position + new System.Numerics.Vector3(0f, ResultCamera.LookHeight, 0f) - eye.Transform.Position;
         Assert.InRange(toHorse.Length(), 3f, 12f);
 
-        // In the view, right of the card and below the cash panel: in front, to the right, below, inside the frame.
+        // In the view, left of the card and below the story panel: in front, to the left, below, inside the frame.
         System.Numerics.Vector3 seen = System.Numerics.Vector3.Transform(toHorse, System.Numerics.Quaternion.Inverse(eye.Transform.Rotation));
         float tanHalf = MathF.Tan(eye.FieldOfView * 0.5f * MathF.PI / 180f);
         float x = seen.X / (seen.Z * tanHalf * test.Host.Input.ScreenWidth / test.Host.Input.ScreenHeight);
         float y = seen.Y / (seen.Z * tanHalf);
         Assert.True(seen.Z > 0f, "the horse is behind the camera");
-        Assert.InRange(x, 0.5f, 0.95f);
+        Assert.InRange(x, -0.95f, -0.5f);
         Assert.InRange(y, -0.95f, -0.4f);
+
+        // Clear of the card and of every panel beside it, with room around it for the horse itself.
+        float width = test.Host.Input.ScreenWidth;
+        float height = test.Host.Input.ScreenHeight;
+        var spot = new System.Numerics.Vector2((x + 1f) * 0.5f * width, (y + 1f) * 0.5f * height);
+        float room = 0.05f * height;
+        foreach (string panel in (string[])["Card", "StoryPanel", "CashPanel", "RecordPanel"])
+        {
+            Engine.UI.Rect r = gm.LevelFailedObjects.Transform.Find(panel)!.GameObject.GetComponent<Engine.UI.RectTransform>()!.PixelRect;
+            bool clear = spot.X < r.X - room || spot.X > r.XMax + room || spot.Y < r.Y - room || spot.Y > r.YMax + room;
+            Assert.True(clear, $"the horse at {spot} is behind the {panel} {r}");
+        }
     }
 }

@@ -9,20 +9,21 @@ namespace Furlong.Game.Race.Screens;
 /// On a result screen: while it is up, the camera that draws stands a little ahead of the
 /// player's horse and to its side, looking back at it, so the scene behind the panels shows the
 /// horse that ran the race rather than whatever the last camera move left in view. The card and the
-/// two panels cover the middle and the sides, so the view is turned until the horse stands in the
-/// lower right, under the cash panel. It places the camera after the race's own camera moves each
-/// frame, and only while its screen is shown.
+/// panels cover the middle and the sides (on the right the record panel fills the place under the
+/// cash panel), so the view is turned until the horse stands in the lower left, under the story
+/// panel. It places the camera after the race's own camera moves each frame, and only while its
+/// screen is shown.
 /// </summary>
 public class ResultCamera : Behaviour
 {
     /// <summary>Where the eye stands from the horse, in the horse's own axes (right, up, forward).</summary>
-    public static readonly Vector3 EyeOffset = new(-3.6f, 2.3f, 6.8f);
+    public static readonly Vector3 EyeOffset = new(-5f, 3.2f, 9.5f);
 
     /// <summary>How high on the horse the eye looks.</summary>
     public const float LookHeight = 1.3f;
 
-    /// <summary>Where the horse stands in the view: a share of the half-width to the right and of the half-height down.</summary>
-    public static readonly Vector2 HorseInView = new(0.72f, 0.7f);
+    /// <summary>Where the horse stands in the view: a share of the half-width to the right (less than 0: to the left) and of the half-height down.</summary>
+    public static readonly Vector2 HorseInView = new(-0.65f, 0.74f);
 
     public Transform? Horse;
 
