@@ -1,11 +1,7 @@
-using Furlong.Engine;
 using Furlong.Engine.Input;
 using Furlong.Engine.Settings;
 using Furlong.Engine.UI;
-using Furlong.Game.Common;
-using Furlong.Game.Race;
 using Furlong.Game.Race.Hud;
-using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Tests.Desktop;
 
@@ -57,15 +53,8 @@ public class ControlHintTests
     [Fact]
     public void The_pause_screen_line_follows_the_device_and_the_bindings_and_is_left_alone_otherwise()
     {
-        using var test = new RaceTestHost();
-        Prefs.SetInt(PrefKeys.tutorial, TutorialSteps.NoStepPending);
-        SceneCatalog.Register(test.Host.Scenes);
-        test.Host.Scenes.LoadNow(SceneNames.Level1);
-        Game_Manager_CS gm = Furlong.Engine.Core.GameObject.Find("GameManager")!.GetComponent<Game_Manager_CS>()!;
-        test.UntilSceneTime(8);
-        gm.ShowPauseScreenObjects();
-        test.Frames(2);
-        Text line = gm.PauseScreenObjects!.Transform.Find("Card/ControlHint")!.GameObject.GetComponent<Text>()!;
+        (RaceTestHost test, Text line) = PauseKeyLine.Open();
+        using RaceTestHost _ = test;
         Assert.StartsWith("Keys: ← →", line.Value);
 
         test.Fingers.Device(InputDevice.Gamepad);

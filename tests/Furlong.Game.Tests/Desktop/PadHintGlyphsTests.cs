@@ -4,7 +4,6 @@ using Furlong.Engine.Input;
 using Furlong.Engine.Settings;
 using Furlong.Engine.UI;
 using Furlong.Game.Common;
-using Furlong.Game.Race;
 using Furlong.Game.Race.Hud;
 using Furlong.Game.Scenes;
 
@@ -68,15 +67,7 @@ public sealed class PadHintGlyphsTests
 
     private static (RaceTestHost Test, Text Line, PadHintGlyphs Glyphs) PauseScreen()
     {
-        var test = new RaceTestHost();
-        Prefs.SetInt(PrefKeys.tutorial, TutorialSteps.NoStepPending);
-        SceneCatalog.Register(test.Host.Scenes);
-        test.Host.Scenes.LoadNow(SceneNames.Level1);
-        Game_Manager_CS gm = GameObject.Find("GameManager")!.GetComponent<Game_Manager_CS>()!;
-        test.UntilSceneTime(8);
-        gm.ShowPauseScreenObjects();
-        test.Frames(2);
-        Text line = gm.PauseScreenObjects!.Transform.Find("Card/ControlHint")!.GameObject.GetComponent<Text>()!;
+        (RaceTestHost test, Text line) = PauseKeyLine.Open();
         return (test, line, line.GetComponent<PadHintGlyphs>()!);
     }
 
