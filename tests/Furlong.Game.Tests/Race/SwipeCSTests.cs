@@ -133,15 +133,20 @@ public class SwipeCSTests
     [InlineData(0, true, false, "the jump delay")]
     [InlineData(0, false, true, "the bridge")]
     [InlineData(0, false, false, "")]
-    public void A_jump_is_refused_during_the_opening_the_delay_or_on_the_bridge(int opening, bool delay, bool bridge, string because)
+    [InlineData(0, false, true, "the bridge's last waypoint", -2, 0)]
+    [InlineData(0, false, true, "", 1, 3)]
+    [InlineData(0, false, true, "", -3, -1)]
+    public void A_jump_is_refused_during_the_opening_the_delay_or_on_the_bridge(int opening, bool delay, bool bridge, string because, int bridgeFrom = 0, int bridgeTo = 2)
     {
+        // The bridge's first and last waypoints are given from the one the mount last reached.
         using var rig = new MountRig();
         Prefs.SetInt(PrefKeys.Playing_Start_Up_Animation, opening);
         rig.Swipe.JumpDelay = delay;
         if (bridge)
         {
-            rig.Swipe.BridgeStartingPoint1 = 0;
-            rig.Swipe.BridgeStartingPoint2 = 2;
+            int here = rig.Swipe.PlayerPathFollower!.CurrentPoint;
+            rig.Swipe.BridgeStartingPoint1 = here + bridgeFrom;
+            rig.Swipe.BridgeStartingPoint2 = here + bridgeTo;
         }
 
         Drag(rig, 0f, 80f);
