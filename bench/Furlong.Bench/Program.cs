@@ -14,7 +14,7 @@ using Furlong.Bench.Window;
 //   scenery SCENE               where a scene's triangles and draws are
 //   window [SCENE] [FRAMES]     a race in a window at 1280x720 and 1920x1080 beside a bare raylib loop (needs a display: xvfb-run)
 //   outside [SCENE] [FRAMES] [ROUNDS]  the game's executable beside the outside bare raylib program, taking turns at both sizes (xvfb-run)
-//   outlines [SCENE] [FRAMES] [SHOWN]  the window pass with the UI drawn as now beside as before: outlines in five passes, panels under cards (xvfb-run)
+//   outlines [SCENE] [FRAMES] [pause]  the window pass with the UI drawn as now beside as before: outlines in five passes, panels under cards (xvfb-run)
 //   quality [SCENE] [FRAMES]    a race at each graphics quality, with and without dynamic resolution, at 1280x720 and 1920x1080 (xvfb-run)
 //   contact-sheet [FILE]        every themed race at its opening and mid-race, at Low and High, as one PNG (xvfb-run)
 // With no command: races, then engine.
@@ -43,7 +43,7 @@ switch (command)
     case "outlines":
         return OutlineCommand.Run(rest.Length > 0 && count is null ? rest[0] : "Level1",
             rest.Length > 1 && int.TryParse(rest[1], NumberStyles.None, CultureInfo.InvariantCulture, out int lf) && lf > 0 ? lf : 1200,
-            rest.Length > 2 ? rest[2] : null);
+            rest.Length > 2 && rest[2] == "pause");
     case "quality":
         return QualityCommand.Run(rest.Length > 0 && count is null ? rest[0] : "Level4",
             rest.Length > 1 && int.TryParse(rest[1], NumberStyles.None, CultureInfo.InvariantCulture, out int qf) && qf > 0 ? qf : 900);

@@ -1,6 +1,7 @@
 using Furlong.Bench.Races;
 using Furlong.Engine.Core;
 using Furlong.Engine.Hosting;
+using Furlong.Game.Race;
 using Furlong.Input;
 using Furlong.Rendering;
 using Furlong.Window;
@@ -8,17 +9,17 @@ using Furlong.Window;
 namespace Furlong.Bench.Window;
 
 /// <summary>
-/// <c>outlines [SCENE] [FRAMES] [SHOWN]</c>: the game's window pass as it draws the UI now
+/// <c>outlines [SCENE] [FRAMES] [pause]</c>: the game's window pass as it draws the UI now
 /// ("after": outlined text in one pass through the UI shader and the outline field, panels drawn
 /// round their opaque cards) beside the same pass as it drew it before (five passes an outlined
 /// line under raylib's default shader, panels whole under their cards), in alternating blocks at
 /// 1280×720 and 1920×1080, so that both meet the same moments of the race and of the machine.
-/// SHOWN names a hidden screen to show over the race for the whole run (PauseScreenObjects: the
-/// dimmed screen and its card).
+/// With <c>pause</c> the race is paused at the start of every block, as its pause button does
+/// (the scripted rider resumes it in time), so that the dimmed screen and its card lie over it.
 /// </summary>
 internal static class OutlineCommand
 {
-    public static int Run(string sceneName, int framesPerSize, string? shown)
+    public static int Run(string sceneName, int framesPerSize, bool paused)
     {
         (int Width, int Height)[] sizes = [(1280, 720), (1920, 1080)];
         int blocks = Math.Max(2, framesPerSize / WindowBenchmark.BlockFrames);
@@ -27,8 +28,8 @@ internal static class OutlineCommand
         using WindowRunner runner = WindowBenchmark.OpenRunner(host, sizes[0], out RaylibInputSource input);
         UiRenderer ui = runner.Ui;
         DrawStats stats = runner.DrawStats;
-        Console.WriteLine($"{sceneName}{(shown is null ? "" : $" with {shown} shown")} in a window, the UI as drawn now and before, {blocks} blocks of {WindowBenchmark.BlockFrames} frames each a size, unpaced.");
-        Console.WriteLine($"{WindowFigures.Header} {"lines",6} {"passes",6} {"blended px",10} {"left under",10}");
+        Console.WriteLine($"{sceneName}{(paused ? ", paused," : "")} in a window, the UI as drawn now and before, {blocks} blocks of {WindowBenchmark.BlockFrames} frames each a size, unpaced.");
+        Console.WriteLine($"{WindowFigures.Header} {"passes",6} {"blended px",10} {"left under",10}");
         try
         {
             host.Scenes.LoadNow(sceneName);
@@ -37,16 +38,10 @@ internal static class OutlineCommand
                 WindowBenchmark.GameFrame(host, runner, input);
             }
 
-            if (shown is not null)
-            {
-                Show(host, shown);
-            }
-
             foreach ((int width, int height) in sizes)
             {
                 WindowBenchmark.Resize(host, runner, input, width, height);
                 var samples = new[] { new FrameSamples(blocks * WindowBenchmark.BlockFrames), new FrameSamples(blocks * WindowBenchmark.BlockFrames) };
-                var lines = new long[2];
                 var passes = new long[2];
                 var blended = new long[2];
                 var leftUnder = new long[2];
@@ -54,9 +49,13 @@ internal static class OutlineCommand
                 {
                     // one, five, five, one, ...: neither always goes first.
                     int variant = (b % 4) is 0 or 3 ? 0 : 1;
+                    if (paused)
+                    {
+                        Pause(host);
+                    }
+
                     ui.OnePassOutlines = variant == 0;
                     ui.LeaveOutUnderCards = variant == 0;
-                    long linesBefore = ui.TextLines;
                     long passesBefore = ui.TextPasses;
                     long blendedBefore = ui.BlendedPixels;
                     long underBefore = ui.PixelsLeftUnder;
@@ -64,12 +63,12 @@ internal static class OutlineCommand
                     for (int i = 0; i < WindowBenchmark.BlockFrames; i++)
                     {
                         long flushes = BatchFlushes.Count;
+                        long texts = ui.TextLines;
                         (double frameMs, double logicMs) = WindowBenchmark.GameFrame(host, runner, input);
-                        samples[variant].Add(frameMs, logicMs, stats.DrawCalls, stats.Triangles, (int)(BatchFlushes.Count - flushes) + 1);
+                        samples[variant].Add(frameMs, logicMs, stats.DrawCalls, stats.Triangles, (int)(BatchFlushes.Count - flushes) + 1, (int)(ui.TextLines - texts));
                     }
 
                     samples[variant].AddCpu(WindowBenchmark.Cpu() - cpu);
-                    lines[variant] += ui.TextLines - linesBefore;
                     passes[variant] += ui.TextPasses - passesBefore;
                     blended[variant] += ui.BlendedPixels - blendedBefore;
                     leftUnder[variant] += ui.PixelsLeftUnder - underBefore;
@@ -79,7 +78,7 @@ internal static class OutlineCommand
                 {
                     WindowFigures figures = samples[v].Figures(v == 0 ? "after" : "before", width, height);
                     double frames = figures.Frames;
-                    Console.WriteLine($"{figures} {lines[v] / frames,6:0.0} {passes[v] / frames,6:0.0} {blended[v] / frames,10:0} {leftUnder[v] / frames,10:0}");
+                    Console.WriteLine($"{figures} {passes[v] / frames,6:0.0} {blended[v] / frames,10:0} {leftUnder[v] / frames,10:0}");
                 }
             }
         }
@@ -93,18 +92,18 @@ internal static class OutlineCommand
         return 0;
     }
 
-    private static void Show(GameHost host, string name)
+    private static void Pause(GameHost host)
     {
         IReadOnlyList<GameObject> objects = host.Scenes.Active.Objects;
         for (int i = 0; i < objects.Count; i++)
         {
-            if (objects[i].Name == name)
+            if (objects[i].GetComponent<Game_Manager_CS>() is { } manager)
             {
-                objects[i].SetActive(true);
+                manager.ShowPauseScreenObjects();
                 return;
             }
         }
 
-        throw new InvalidOperationException($"no object named {name} in {host.Scenes.Active.Name}");
+        throw new InvalidOperationException($"{host.Scenes.Active.Name} is not a race: nothing to pause");
     }
 }
