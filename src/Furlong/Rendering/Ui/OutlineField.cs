@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Furlong.Rendering.Ui;
@@ -53,15 +54,30 @@ internal static unsafe class OutlineField
         }
     }
 
-    /// <summary>The exact squared distance of every texel to the nearest zero, by columns then rows (Felzenszwalb and Huttenlocher).</summary>
+    /// <summary>
+    /// The exact squared distance of every texel to the nearest zero, by columns then rows
+    /// (Felzenszwalb and Huttenlocher). Each line is worked out on its own, so the lines are
+    /// spread over the cores in bands: the largest face's atlas has millions of texels, and a
+    /// face grown in the middle of a run is made on the thread that draws.
+    /// </summary>
     private static void SquaredDistances(float* grid, int width, int height)
     {
-        int longest = Math.Max(width, height);
-        var line = new float[longest];
-        var result = new float[longest];
-        var parabolas = new int[longest];
-        var bounds = new float[longest + 1];
-        for (int x = 0; x < width; x++)
+        nint at = (nint)grid;
+        Parallel.For(0, Bands(width), band => Columns((float*)at, width, height, band * LinesABand, Math.Min(width, (band + 1) * LinesABand)));
+        Parallel.For(0, Bands(height), band => Rows((float*)at, width, band * LinesABand, Math.Min(height, (band + 1) * LinesABand)));
+    }
+
+    private const int LinesABand = 64;
+
+    private static int Bands(int lines) => (lines + LinesABand - 1) / LinesABand;
+
+    private static void Columns(float* grid, int width, int height, int from, int to)
+    {
+        float[] line = ArrayPool<float>.Shared.Rent(height);
+        float[] result = ArrayPool<float>.Shared.Rent(height);
+        int[] parabolas = ArrayPool<int>.Shared.Rent(height);
+        float[] bounds = ArrayPool<float>.Shared.Rent(height + 1);
+        for (int x = from; x < to; x++)
         {
             for (int y = 0; y < height; y++)
             {
@@ -75,12 +91,31 @@ internal static unsafe class OutlineField
             }
         }
 
-        for (int y = 0; y < height; y++)
+        Return(line, result, parabolas, bounds);
+    }
+
+    private static void Rows(float* grid, int width, int from, int to)
+    {
+        float[] line = ArrayPool<float>.Shared.Rent(width);
+        float[] result = ArrayPool<float>.Shared.Rent(width);
+        int[] parabolas = ArrayPool<int>.Shared.Rent(width);
+        float[] bounds = ArrayPool<float>.Shared.Rent(width + 1);
+        for (int y = from; y < to; y++)
         {
             new Span<float>(grid + (y * width), width).CopyTo(line);
             OneDimension(line, width, result, parabolas, bounds);
             result.AsSpan(0, width).CopyTo(new Span<float>(grid + (y * width), width));
         }
+
+        Return(line, result, parabolas, bounds);
+    }
+
+    private static void Return(float[] line, float[] result, int[] parabolas, float[] bounds)
+    {
+        ArrayPool<float>.Shared.Return(line);
+        ArrayPool<float>.Shared.Return(result);
+        ArrayPool<int>.Shared.Return(parabolas);
+        ArrayPool<float>.Shared.Return(bounds);
     }
 
     /// <summary>The lower envelope of the parabolas rooted at each sample: every sample's squared distance along one line.</summary>
