@@ -12,7 +12,7 @@ internal sealed class FrameStats
     /// <summary>Frames left out of the allocation mean: first frames build caches and JIT code.</summary>
     public const int WarmUpFrames = 120;
 
-    private readonly int _gen2AtStart = GC.CollectionCount(2);
+    private int _gen2AtStart = GC.CollectionCount(2);
     private double[] _logicMs;
     private long _allocatedAfterWarmUp;
     private int _framesAfterWarmUp;
@@ -43,6 +43,9 @@ internal sealed class FrameStats
     public double? AllocatedBytesPerFrame => _framesAfterWarmUp == 0 ? null : _allocatedAfterWarmUp / (double)_framesAfterWarmUp;
 
     public int Gen2Collections => GC.CollectionCount(2) - _gen2AtStart;
+
+    /// <summary>Counts full collections from now: a collection of the program's own, run before the first frame, is none of the run's.</summary>
+    public void CountCollectionsFromNow() => _gen2AtStart = GC.CollectionCount(2);
 
     /// <summary>The logic frame time (ms) below which <paramref name="percent"/> of frames fall (nearest rank); 0 without frames.</summary>
     public double Percentile(double percent)

@@ -44,6 +44,20 @@ internal sealed class GameSession
     public RunEnd End { get; set; }
 
     /// <summary>
+    /// True when the run starts in a scene whose content was still being made at launch (a race,
+    /// not the splash screen or a menu): its first frame waits for what would otherwise be made,
+    /// and collected, during the race.
+    /// </summary>
+    public bool StartsInContentScene { get; init; }
+
+    /// <summary>A collection the program ran before the first frame counts in neither of the report's figures.</summary>
+    public void CountCollectionsFromNow()
+    {
+        Stats.CountCollectionsFromNow();
+        BuildCollection.CountCollectionsFromNow();
+    }
+
+    /// <summary>
     /// Fixes how the run ended, from the runner's exit code, before it is saved and reported: a
     /// signal that landed as the run was ending for another reason (the frame limit, a quit) is
     /// what ended it, as the exit code the signal asks for says. Later signals change nothing.

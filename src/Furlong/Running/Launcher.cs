@@ -136,7 +136,7 @@ internal static class Launcher
         }
 
         StartupCollection.Run(contentScene ? Task.WhenAll(contentMade, start.SoundsMade) : null);
-        var session = new GameSession(options, host, start.Gestures, stop, error, sceneBuilt);
+        var session = new GameSession(options, host, start.Gestures, stop, error, sceneBuilt) { StartsInContentScene = contentScene };
         int code = runner.Run(session);
         if (code == ExitCodes.Usage)
         {

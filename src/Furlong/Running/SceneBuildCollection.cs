@@ -24,6 +24,9 @@ internal sealed class SceneBuildCollection(GameHost host, Action<Scene>? sceneBu
     /// <summary>Full collections since the active scene's first frame.</summary>
     public int Gen2InScene => GC.CollectionCount(2) - _gen2AtSceneStart;
 
+    /// <summary>Counts the scene's full collections from now (see <see cref="FrameStats.CountCollectionsFromNow"/>).</summary>
+    public void CountCollectionsFromNow() => _gen2AtSceneStart = GC.CollectionCount(2);
+
     public void OnSceneUnloaded(Scene scene) => _allocatedBeforeBuild = GC.GetTotalAllocatedBytes();
 
     public void OnSceneLoaded(Scene scene)
@@ -37,6 +40,6 @@ internal sealed class SceneBuildCollection(GameHost host, Action<Scene>? sceneBu
             host.Log.Write(LogLevel.Info, $"memory compacted after building {scene.Name} ({made / (1024 * 1024)} MB made)");
         }
 
-        _gen2AtSceneStart = GC.CollectionCount(2);
+        CountCollectionsFromNow();
     }
 }

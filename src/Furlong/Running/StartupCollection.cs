@@ -25,9 +25,11 @@ internal static class StartupCollection
     /// Waits (up to <see cref="SoundsWait"/>) for <paramref name="startupWork"/> on other threads
     /// when there is some, then collects. A race launched directly waits, as its garbage would
     /// otherwise fall into its first laps; the splash screen and the menus do not wait for their
-    /// sounds (a collection there costs no race anything).
+    /// sounds (a collection there costs no race anything). With a sound device, a race launched
+    /// directly comes back here once the device is open, for its music loops (<paramref name="step"/>
+    /// names the start-up step in the log).
     /// </summary>
-    public static void Run(Task? startupWork)
+    public static void Run(Task? startupWork, string step = "memory compacted")
     {
         try
         {
@@ -39,7 +41,7 @@ internal static class StartupCollection
         }
 
         Compact();
-        StartupSteps.Mark("memory compacted");
+        StartupSteps.Mark(step);
     }
 
     /// <summary>One full, blocking collection that compacts the large-object heap too and hands the free memory back.</summary>

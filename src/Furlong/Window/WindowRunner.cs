@@ -101,7 +101,15 @@ internal sealed partial class WindowRunner : IGameRunner
             host.Settings.SoundDeviceOpen = _audio.IsOpen;
             if (_audio.IsOpen)
             {
-                _ = SoundWarmUp.MakeLoops();
+                Task loops = SoundWarmUp.MakeLoops();
+                if (session.StartsInContentScene)
+                {
+                    // A race launched directly would have its music made in its first laps, on
+                    // spare cores, and the synthesis's large temporaries would bring full
+                    // collections into the race: made now, and cleared, before its first frame.
+                    StartupCollection.Run(loops, "music made");
+                    session.CountCollectionsFromNow();
+                }
             }
 
             // First, so that key presses become gestures that start in the same frame.

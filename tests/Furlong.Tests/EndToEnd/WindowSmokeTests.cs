@@ -95,7 +95,29 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(json.RootElement.GetProperty("gen2CollectionsInScene").GetInt32() == 0, $"full collections during the race\n{output}");
     }
 
-    private static async Task<(int Code, string Output)> RunUnderXvfb(params string[] args)
+    /// <summary>
+    /// With a sound device the race's music loops are synthesised, some 190 MB of short-lived
+    /// samples: a race launched directly makes them before its first frame, not in its first laps.
+    /// </summary>
+    [XvfbSoundFact]
+    public async Task A_race_with_sound_runs_without_a_full_collection_from_its_first_frame()
+    {
+        string report = _folder.File("race.json");
+        var alsa = new Dictionary<string, string> { ["ALSA_CONFIG_PATH"] = _folder.Write("asound.conf", XvfbSoundFactAttribute.NullDeviceConfig) };
+
+        (int code, string output) = await RunUnderXvfb(alsa, "--scene", "Level5", "--frames", "600", "--seed", "3", "--autopilot",
+            "--report", report, "--data-dir", _folder.File("data"));
+
+        Assert.True(code == 0, $"exit code {code}\n{output}");
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
+        string log = string.Join('\n', json.RootElement.GetProperty("log").EnumerateArray().Select(static line => line.GetString()));
+        Assert.True(json.RootElement.GetProperty("gen2Collections").GetInt32() == 0, $"full collections during the race\n{output}");
+        Assert.Contains("music made", log, StringComparison.Ordinal);
+    }
+
+    private static Task<(int Code, string Output)> RunUnderXvfb(params string[] args) => RunUnderXvfb(null, args);
+
+    private static async Task<(int Code, string Output)> RunUnderXvfb(Dictionary<string, string>? environment, params string[] args)
     {
         var start = new ProcessStartInfo("xvfb-run")
         {
@@ -103,6 +125,11 @@ public sealed class WindowSmokeTests : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach ((string name, string value) in environment ?? [])
+        {
+            start.Environment[name] = value;
+        }
+
         foreach (string a in (string[])["-a", "-s", "-screen 0 1280x720x24", "dotnet", typeof(Furlong.Running.Launcher).Assembly.Location, .. args])
         {
             start.ArgumentList.Add(a);
