@@ -6,13 +6,14 @@ namespace Furlong.Bench.Window;
 
 /// <summary>
 /// Draws recorded frames with raylib alone: the same meshes, shaders, uniforms, textures and
-/// matrices, in the same order, with the same calls the scene renderer made, then the same lines
-/// of screen text with one raylib call each, and nothing else (no game logic, no scene walk, no
-/// culling or sorting, no screen effects, no outlines, panels or icons).
+/// matrices, in the same order, with the same calls the scene renderer made, the particles' and
+/// trails' quads in one batch, then the same lines of screen text with one raylib call each, and
+/// nothing else (no game logic, no scene walk, no culling or sorting, no screen effects, no
+/// outlines, panels or icons).
 /// </summary>
 internal sealed class BareRaylibLoop
 {
-    /// <summary>The flushes of a replayed frame outside the sky: two 3D passes in and out, and the swap.</summary>
+    /// <summary>The flushes of a replayed frame outside the sky and the effects' batch: two 3D passes in and out, and the swap.</summary>
     public const int OwnFlushes = 5;
 
     private readonly ShaderSet _shaders;
@@ -35,7 +36,7 @@ internal sealed class BareRaylibLoop
         UnloadMaterial(_material);
     }
 
-    public unsafe void DrawFrame(in RecordedFrame frame, ReadOnlySpan<RecordedDraw> draws, ReadOnlySpan<RecordedText> texts, byte[] textBytes)
+    public unsafe void DrawFrame(in RecordedFrame frame, ReadOnlySpan<RecordedDraw> draws, ReadOnlySpan<RecordedCorner> corners, ReadOnlySpan<RecordedText> texts, byte[] textBytes)
     {
         BeginDrawing();
         ClearBackground(frame.Clear);
@@ -58,6 +59,7 @@ internal sealed class BareRaylibLoop
             Rlgl.EnableDepthMask();
         }
 
+        DrawEffects(frame, corners);
         EndMode3D();
         fixed (byte* bytes = textBytes)
         {
@@ -69,6 +71,33 @@ internal sealed class BareRaylibLoop
         }
 
         EndDrawing();
+    }
+
+    /// <summary>The particles' and trails' quads, in one batch, as the scene renderer sent them.</summary>
+    private static void DrawEffects(in RecordedFrame frame, ReadOnlySpan<RecordedCorner> corners)
+    {
+        if (frame.CornerEnd == frame.FirstCorner)
+        {
+            return;
+        }
+
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(frame.Puff.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (int i = frame.FirstCorner; i < frame.CornerEnd; i++)
+        {
+            ref readonly RecordedCorner c = ref corners[i];
+            Rlgl.Color4ub(c.Color.R, c.Color.G, c.Color.B, c.Color.A);
+            Rlgl.TexCoord2f(c.Uv.X, c.Uv.Y);
+            Rlgl.Vertex3f(c.Position.X, c.Position.Y, c.Position.Z);
+        }
+
+        Rlgl.End();
+        BatchFlushes.Flush();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
     }
 
     private unsafe void DrawRange(ReadOnlySpan<RecordedDraw> draws, int from, int to)

@@ -10,13 +10,18 @@ internal readonly record struct RecordedDraw(GpuCell Mesh, LitShader Shader, Tex
 
 /// <summary>One frame's camera, uniforms and sky, and where its draws lie in the recorder's list.</summary>
 internal record struct RecordedFrame(Camera3D View, float Near, float Far, Color Clear, FrameLight Light, int FirstDraw, int SolidEnd, int End,
-    RenderSettings? Sky, float Pitch, float Fov, int Width, int Height);
+    RenderSettings? Sky, float Pitch, float Fov, int Width, int Height, int FirstCorner = 0, int CornerEnd = 0, Texture2D Puff = default);
+
+/// <summary>One corner of the particles' and trails' batch.</summary>
+internal readonly record struct RecordedCorner(Vector3 Position, Vector2 Uv, Color Color);
 
 /// <summary>Keeps every frame the scene renderer draws, to be replayed on a bare raylib loop.</summary>
 internal sealed class DrawRecorder : IDrawObserver
 {
     private RecordedDraw[] _draws = new RecordedDraw[1 << 16];
     private RecordedFrame[] _frames = new RecordedFrame[1024];
+    private RecordedCorner[] _corners = new RecordedCorner[1 << 16];
+    private int _cornerCount;
 
     public int DrawCount { get; private set; }
 
@@ -26,11 +31,14 @@ internal sealed class DrawRecorder : IDrawObserver
 
     public ReadOnlySpan<RecordedFrame> Frames => _frames.AsSpan(0, FrameCount);
 
+    public ReadOnlySpan<RecordedCorner> Corners => _corners.AsSpan(0, _cornerCount);
+
     public void Clear()
     {
         Array.Clear(_draws, 0, DrawCount);
         DrawCount = 0;
         FrameCount = 0;
+        _cornerCount = 0;
     }
 
     public void BeginFrame(in Camera3D view, float near, float far, Color clear, in FrameLight light)
@@ -40,7 +48,7 @@ internal sealed class DrawRecorder : IDrawObserver
             Array.Resize(ref _frames, _frames.Length * 2);
         }
 
-        _frames[FrameCount++] = new RecordedFrame(view, near, far, clear, light, DrawCount, -1, DrawCount, null, 0f, 0f, 0, 0);
+        _frames[FrameCount++] = new RecordedFrame(view, near, far, clear, light, DrawCount, -1, DrawCount, null, 0f, 0f, 0, 0, _cornerCount, _cornerCount);
     }
 
     public void Draw(in GpuCell mesh, LitShader shader, Texture2D texture, Color color, Vector2 uvScale, Vector2 uvOffset, bool unlit, in Matrix4x4 model)
@@ -65,4 +73,17 @@ internal sealed class DrawRecorder : IDrawObserver
     }
 
     public void BeginSeeThrough() => _frames[FrameCount - 1].SolidEnd = DrawCount;
+
+    public void BeginEffects(Texture2D puff) => _frames[FrameCount - 1].Puff = puff;
+
+    public void EffectCorner(Vector3 position, Vector2 uv, Color color)
+    {
+        if (_cornerCount == _corners.Length)
+        {
+            Array.Resize(ref _corners, _corners.Length * 2);
+        }
+
+        _corners[_cornerCount++] = new RecordedCorner(position, uv, color);
+        _frames[FrameCount - 1].CornerEnd = _cornerCount;
+    }
 }

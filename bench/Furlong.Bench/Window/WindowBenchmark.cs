@@ -77,7 +77,7 @@ internal static class WindowBenchmark
                     {
                         long flushes = BatchFlushes.Count;
                         long t0 = Stopwatch.GetTimestamp();
-                        bare.DrawFrame(frames[i], recorder.Draws, textRecorder.Frame(i), textRecorder.Bytes);
+                        bare.DrawFrame(frames[i], recorder.Draws, recorder.Corners, textRecorder.Frame(i), textRecorder.Bytes);
                         replay.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds, 0, frames[i].End - frames[i].FirstDraw, 0,
                             (int)(BatchFlushes.Count - flushes) + BareRaylibLoop.OwnFlushes, textRecorder.Frame(i).Length);
                     }

@@ -6,7 +6,7 @@ namespace Furlong.Rendering;
 
 /// <summary>
 /// Sees what the scene renderer hands to raylib in a frame: the camera and frame uniforms, every
-/// mesh draw, the sky and the start of the see-through pass. The benchmark records these to
+/// mesh draw, the sky, the start of the see-through pass, and the particles' and trails' batch. The benchmark records these to
 /// replay them on a bare raylib loop, which tells what our own layers cost over raylib itself.
 /// </summary>
 internal interface IDrawObserver
@@ -18,4 +18,10 @@ internal interface IDrawObserver
     void Sky(RenderSettings settings, float pitchDegrees, float verticalFovDegrees, int width, int height);
 
     void BeginSeeThrough();
+
+    /// <summary>The particles' and trails' batch begins, drawn with <paramref name="puff"/>, without depth writes or culling.</summary>
+    void BeginEffects(Texture2D puff);
+
+    /// <summary>One corner of that batch's quads, in raylib's space.</summary>
+    void EffectCorner(Vector3 position, Vector2 uv, Color color);
 }

@@ -28,6 +28,7 @@ internal sealed partial class SceneRenderer
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(_puff.Id);
+        Observer?.BeginEffects(_puff);
         Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i < systems.Count; i++)
         {
@@ -70,13 +71,13 @@ internal sealed partial class SceneRenderer
             Vector3 r = right * half;
             Vector3 u = up * half;
             SetColor(ps.ColorOf(p));
-            Rlgl.TexCoord2f(0f, 0f);
+            TexCoord(0f, 0f);
             Corner(center - r + u);
-            Rlgl.TexCoord2f(1f, 0f);
+            TexCoord(1f, 0f);
             Corner(center + r + u);
-            Rlgl.TexCoord2f(1f, 1f);
+            TexCoord(1f, 1f);
             Corner(center + r - u);
-            Rlgl.TexCoord2f(0f, 1f);
+            TexCoord(0f, 1f);
             Corner(center - r - u);
         }
 
@@ -89,7 +90,7 @@ internal sealed partial class SceneRenderer
         Vector3 head = trail.Transform.Position;
         float now = trail.Now;
         // The puff's solid middle: the strip is drawn in the particles' batch, with their texture.
-        Rlgl.TexCoord2f(0.5f, 0.5f);
+        TexCoord(0.5f, 0.5f);
         Vector3 previous = points[0].Position;
         float previousAge = now - points[0].Time;
         for (int i = 1; i <= points.Length; i++)
@@ -118,12 +119,26 @@ internal sealed partial class SceneRenderer
         }
     }
 
-    private static void SetColor(EngineColor c) =>
-        Rlgl.Color4ub(RaylibSpace.ToByte(c.R), RaylibSpace.ToByte(c.G), RaylibSpace.ToByte(c.B), RaylibSpace.ToByte(c.A));
+    // The corner's colour and texture coordinate are kept as well as handed to raylib, for an observer to see each corner whole.
+    private Color _effectColor;
+    private Vector2 _effectUv;
 
-    private static void Corner(Vector3 game)
+    private void SetColor(EngineColor c)
+    {
+        _effectColor = new Color(RaylibSpace.ToByte(c.R), RaylibSpace.ToByte(c.G), RaylibSpace.ToByte(c.B), RaylibSpace.ToByte(c.A));
+        Rlgl.Color4ub(_effectColor.R, _effectColor.G, _effectColor.B, _effectColor.A);
+    }
+
+    private void TexCoord(float u, float v)
+    {
+        _effectUv = new Vector2(u, v);
+        Rlgl.TexCoord2f(u, v);
+    }
+
+    private void Corner(Vector3 game)
     {
         Vector3 p = RaylibSpace.ToRaylib(game);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        Observer?.EffectCorner(p, _effectUv, _effectColor);
     }
 }
