@@ -50,11 +50,8 @@ public sealed class FitGroupInCanvas : Behaviour
             TakeMembers();
         }
 
-        Vector2 reach = Reach();
-        float fit = MathF.Min(1f, MathF.Min(
-            ((canvas.X * 0.5f) - Margin) / MathF.Max(1f, reach.X),
-            ((canvas.Y * 0.5f) - Margin) / MathF.Max(1f, reach.Y)));
-        fit = MathF.Max(0.1f, fit);
+        // The group reaches as far on each side of the centre: as wide as twice its reach.
+        float fit = CanvasFit.Scale(canvas, Reach() * 2f, Margin);
         if (fit == Fit && !force)
         {
             return;

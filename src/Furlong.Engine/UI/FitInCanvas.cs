@@ -39,11 +39,7 @@ public sealed class FitInCanvas : Behaviour
         }
 
         _seenCanvas = canvas;
-        Vector2 size = rect.SizeDelta;
-        float fit = MathF.Min(1f, MathF.Min(
-            (canvas.X - (2f * Margin)) / MathF.Max(1f, size.X),
-            (canvas.Y - (2f * Margin)) / MathF.Max(1f, size.Y)));
-        fit = MathF.Max(0.1f, fit);
+        float fit = CanvasFit.Scale(canvas, rect.SizeDelta, Margin);
         if (fit != Fit || force)
         {
             Fit = fit;
