@@ -3,7 +3,6 @@ using Furlong.Engine.Hosting;
 using Furlong.Engine.UI;
 using Furlong.Game.Common;
 using Furlong.Game.Race;
-using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Tests.Desktop;
 
@@ -11,18 +10,6 @@ namespace Furlong.Game.Tests.Desktop;
 public sealed class ResultScreenFitTests
 {
     private static readonly string[] SidePanels = ["StoryPanel", "CashPanel", "RecordPanel"];
-
-    private static GameHost Race(string scene, int width, int height, int percent)
-    {
-        var host = new GameHost(new GameHostOptions { ScreenWidth = width, ScreenHeight = height, Seed = 1, RethrowComponentExceptions = true });
-        host.Prefs.SetInt(PrefKeys.tutorial, TutorialSteps.NoStepPending);
-        host.Prefs.SetInt(PrefKeys.FIRST_TIME_1, 1);
-        host.Settings.UiScalePercent = percent;
-        SceneCatalog.Register(host.Scenes);
-        host.Scenes.LoadNow(scene);
-        host.StepFrames(2);
-        return host;
-    }
 
     private static GameObject Show(bool won)
     {
@@ -81,7 +68,7 @@ public sealed class ResultScreenFitTests
     [InlineData(SceneNames.Level6_N, true, 1280, 1024, 100)]
     public void Every_rect_of_a_result_screen_is_inside_the_window_and_the_panels_clear_the_card(string scene, bool won, int width, int height, int percent)
     {
-        using GameHost host = Race(scene, width, height, percent);
+        using GameHost host = ScaledScreens.Open(scene, width, height, percent, rethrow: true);
         GameObject screen = Show(won);
 
         AssertFits(screen, width, height, $"{scene} {(won ? "won" : "lost")} at {width}×{height}, {percent} %");
@@ -93,7 +80,7 @@ public sealed class ResultScreenFitTests
     [InlineData(3440, 1440)]
     public void Where_the_row_fits_the_panels_keep_their_size_and_place(int width, int height)
     {
-        using GameHost host = Race(SceneNames.Level6_N, width, height, 100);
+        using GameHost host = ScaledScreens.Open(SceneNames.Level6_N, width, height, 100, rethrow: true);
         GameObject screen = Show(won: false);
 
         Assert.Equal(1f, screen.GetComponent<FitGroupInCanvas>()!.Fit);
@@ -105,7 +92,7 @@ public sealed class ResultScreenFitTests
     [Fact]
     public void A_window_made_smaller_while_the_result_is_up_fits_it_again_and_a_larger_one_gives_the_room_back()
     {
-        using GameHost host = Race(SceneNames.Level1, 1920, 1080, 200);
+        using GameHost host = ScaledScreens.Open(SceneNames.Level1, 1920, 1080, 200, rethrow: true);
         GameObject screen = Show(won: false);
         float grown = screen.GetComponent<FitGroupInCanvas>()!.Fit;
 

@@ -3,7 +3,6 @@ using Furlong.Engine.Hosting;
 using Furlong.Engine.UI;
 using Furlong.Game.Common;
 using Furlong.Game.Menus.Settings;
-using Furlong.Game.Scenes;
 
 namespace Furlong.Game.Tests.Desktop;
 
@@ -19,13 +18,7 @@ public sealed class UiScaleScreensTests
         float at200 = 0f;
         foreach (int percent in (int[])[100, 200])
         {
-            using var host = new GameHost(new GameHostOptions { ScreenWidth = width, ScreenHeight = height, Seed = 1 });
-            host.Prefs.SetInt(PrefKeys.tutorial, TutorialSteps.NoStepPending);
-            host.Prefs.SetInt(PrefKeys.FIRST_TIME_1, 1);
-            host.Settings.UiScalePercent = percent;
-            SceneCatalog.Register(host.Scenes);
-            host.Scenes.LoadNow(scene);
-            host.StepFrames(2);
+            using GameHost host = ScaledScreens.Open(scene, width, height, percent);
             float w = WidthOf(canvas, path);
             if (percent == 100)
             {
@@ -58,12 +51,7 @@ public sealed class UiScaleScreensTests
     [InlineData(800, 600, 125, "125%")]
     public void The_settings_row_says_how_much_of_the_scale_the_race_gets(int width, int height, int percent, string expected)
     {
-        using var host = new GameHost(new GameHostOptions { ScreenWidth = width, ScreenHeight = height, Seed = 1 });
-        host.Prefs.SetInt(PrefKeys.tutorial, TutorialSteps.NoStepPending);
-        host.Settings.UiScalePercent = percent;
-        SceneCatalog.Register(host.Scenes);
-        host.Scenes.LoadNow(SceneNames.Level1);
-        host.StepFrames(2);
+        using GameHost host = ScaledScreens.Open(SceneNames.Level1, width, height, percent);
         SettingsPanel panel = GameObject.FindObjectOfType<SettingsPanel>()!;
 
         Assert.Equal(expected, panel.UiScaleText(percent));
