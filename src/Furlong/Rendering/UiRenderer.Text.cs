@@ -29,7 +29,7 @@ public sealed partial class UiRenderer
         Rectangle box = ToScreen(node.WorldRect.Scaled(_scale));
         float outlinePx = text.OutlineWidth > 0f ? MathF.Max(1f, text.OutlineWidth * _scale * node.ScaleMagnitude) : 0f;
         EngineColor outline = text.OutlineColor * new EngineColor(1, 1, 1, text.DrawColor.A);
-        DrawLines(layout, _fonts.Pick(text.Bold, fontPx), box, fontPx, text.LineSpacing, text.Alignment, ToRl(text.DrawColor), outlinePx, ToRl(outline));
+        DrawLines(layout, _fonts.Pick(text.Bold, fontPx, layout), box, fontPx, text.LineSpacing, text.Alignment, ToRl(text.DrawColor), outlinePx, ToRl(outline));
     }
 
     private void DrawLabels(IReadOnlyList<GuiLabel> labels)
@@ -45,7 +45,7 @@ public sealed partial class UiRenderer
 
             TextLayout layout = _texts.For(label.Text, _fonts.Layout(style.Bold), label.Rect.Width / style.FontSize, _frame);
             var box = new Rectangle(label.Rect.X, label.Rect.Y, label.Rect.Width, label.Rect.Height);
-            DrawLines(layout, _fonts.Pick(style.Bold, style.FontSize), box, style.FontSize, 1f, style.Alignment, ToRl(style.Color),
+            DrawLines(layout, _fonts.Pick(style.Bold, style.FontSize, layout), box, style.FontSize, 1f, style.Alignment, ToRl(style.Color),
                 style.OutlineWidth, ToRl(style.OutlineColor * new EngineColor(1, 1, 1, style.Color.A)));
         }
     }

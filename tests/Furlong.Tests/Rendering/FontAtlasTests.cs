@@ -72,6 +72,38 @@ public sealed unsafe class FontAtlasTests
     [InlineData(FontCache.SmallSize)]
     [InlineData(FontCache.InitialLargeSize)]
     [InlineData(FontCache.MaxLargeSize)]
+    public void Each_glyphs_field_worked_out_in_its_own_box_is_the_field_of_the_whole_atlas(int size)
+    {
+        FontAtlas atlas = FontAtlas.Make(FontCache.FindBold()!, size, GameCodePoints.Build())!;
+        try
+        {
+            Image ours = atlas.Image;
+            byte[] made = new ReadOnlySpan<byte>(ours.Data, ours.Width * ours.Height * 2).ToArray();
+            byte[] whole = (byte[])made.Clone();
+            OutlineField.Bake(whole, ours.Width, ours.Height, atlas.FieldRange);
+
+            int differing = 0;
+            for (int i = 0; i < made.Length; i++)
+            {
+                differing += made[i] == whole[i] ? 0 : 1;
+            }
+
+            Assert.True(differing == 0, $"{differing} bytes differ from the field baked over the whole {ours.Width}×{ours.Height} atlas");
+
+            // The working grid is one glyph's box, never the atlas: the largest face is made mid-race.
+            Assert.True(atlas.LargestFieldTexels > 0 && atlas.LargestFieldTexels * 50L < (long)ours.Width * ours.Height,
+                $"a field of {atlas.LargestFieldTexels} texels at once for a {ours.Width}×{ours.Height} atlas");
+        }
+        finally
+        {
+            atlas.Discard();
+        }
+    }
+
+    [SystemFontTheory]
+    [InlineData(FontCache.SmallSize)]
+    [InlineData(FontCache.InitialLargeSize)]
+    [InlineData(FontCache.MaxLargeSize)]
     public void The_outlined_atlas_keeps_every_glyph_metric_of_the_plain_font(int size)
     {
         string path = FontCache.FindBold()!;

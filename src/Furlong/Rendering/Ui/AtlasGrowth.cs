@@ -1,7 +1,7 @@
 namespace Furlong.Rendering.Ui;
 
 /// <summary>
-/// The size of one face's large atlas: it grows to the largest text asked of it in a frame,
+/// The size of one face's display atlas: it grows to the largest text asked of it in a frame,
 /// rounded up to a multiple of 32 (so a slowly growing title does not reload it every frame),
 /// never past <see cref="FontCache.MaxLargeSize"/>, and never shrinks.
 /// </summary>

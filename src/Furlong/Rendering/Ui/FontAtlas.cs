@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 using Raylib_cs;
 
 namespace Furlong.Rendering.Ui;
@@ -55,6 +57,9 @@ internal sealed unsafe class FontAtlas
     /// <summary>The outline field's reach in texels.</summary>
     public float FieldRange { get; }
 
+    /// <summary>The most texels the outline field was worked out over at once while the atlas was made: one glyph's padded box.</summary>
+    public int LargestFieldTexels { get; private init; }
+
     /// <summary>The font as it will be, without its texture: for measuring and placing text before (or without) a GL context.</summary>
     public Font Unuploaded => _glyphs is null
         ? throw new InvalidOperationException("This atlas has been uploaded already.")
@@ -63,30 +68,73 @@ internal sealed unsafe class FontAtlas
     /// <summary>The face in <paramref name="path"/> at <paramref name="size"/> pixels for these code points, or null when it cannot be read.</summary>
     public static FontAtlas? Make(string path, int size, int[] codePoints)
     {
-        byte[] file;
-        try
-        {
-            file = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        byte* data = ReadFile(path, out int length);
+        if (data is null)
         {
             return null;
         }
 
-        fixed (byte* data = file)
-        fixed (int* points = codePoints)
+        try
         {
-            GlyphInfo* glyphs = Raylib.LoadFontData(data, file.Length, size, points, codePoints.Length, FontType.Default);
-            if (glyphs is null)
+            fixed (int* points = codePoints)
+            {
+                GlyphInfo* glyphs = Raylib.LoadFontData(data, length, size, points, codePoints.Length, FontType.Default);
+                if (glyphs is null)
+                {
+                    return null;
+                }
+
+                int padding = PaddingFor(size);
+                int range = FieldRangeFor(size);
+                Image atlas = Pack(glyphs, codePoints.Length, padding, range, out Rectangle* recs, out int largestField);
+                return new FontAtlas(size, codePoints.Length, padding, range, glyphs, recs, atlas) { LargestFieldTexels = largestField };
+            }
+        }
+        finally
+        {
+            NativeMemory.Free(data);
+        }
+    }
+
+    /// <summary>
+    /// The whole file in native memory (free it with NativeMemory.Free), or null when it cannot be
+    /// read. A display atlas is remade mid-race, and a font file's bytes in a managed array (some
+    /// 700 KB) would be large-object garbage each time.
+    /// </summary>
+    private static byte* ReadFile(string path, out int length)
+    {
+        length = 0;
+        byte* data = null;
+        try
+        {
+            using SafeFileHandle file = File.OpenHandle(path);
+            long fileLength = RandomAccess.GetLength(file);
+            if (fileLength <= 0 || fileLength > int.MaxValue)
             {
                 return null;
             }
 
-            int padding = PaddingFor(size);
-            int range = FieldRangeFor(size);
-            Image atlas = Pack(glyphs, codePoints.Length, padding, out Rectangle* recs);
-            OutlineField.Bake(new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 2), atlas.Width, atlas.Height, range);
-            return new FontAtlas(size, codePoints.Length, padding, range, glyphs, recs, atlas);
+            data = (byte*)NativeMemory.Alloc((nuint)fileLength);
+            int read = 0;
+            while (read < fileLength)
+            {
+                int got = RandomAccess.Read(file, new Span<byte>(data + read, (int)fileLength - read), read);
+                if (got <= 0)
+                {
+                    NativeMemory.Free(data);
+                    return null;
+                }
+
+                read += got;
+            }
+
+            length = read;
+            return data;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            NativeMemory.Free(data);
+            return null;
         }
     }
 
@@ -152,47 +200,79 @@ internal sealed unsafe class FontAtlas
     /// expects), frees each glyph's own image, and returns the glyphs' boxes in the atlas. The
     /// boxes and the image are raylib's allocations, so UnloadFont frees them.
     /// </summary>
-    private static Image Pack(GlyphInfo* glyphs, int count, int padding, out Rectangle* recs)
+    /// <remarks>
+    /// Each glyph's outline field is worked out in its own padded box: the padding is wider than
+    /// the field reaches, so no other glyph's texel is near enough to count, and every texel
+    /// outside the boxes is beyond reach of all of them (grey 0, as the clear atlas starts). The
+    /// field comes out as it would over the whole atlas, with a working grid the size of one
+    /// glyph's box rather than of the atlas (about 27 MB for the largest face, made mid-race).
+    /// </remarks>
+    private static Image Pack(GlyphInfo* glyphs, int count, int padding, float range, out Rectangle* recs, out int largestField)
     {
         int[] widths = new int[count];
         int[] heights = new int[count];
+        int largest = 0;
         for (int i = 0; i < count; i++)
         {
             widths[i] = glyphs[i].Image.Width;
             heights[i] = glyphs[i].Image.Height;
+            largest = Math.Max(largest, (widths[i] + (2 * padding)) * (heights[i] + (2 * padding)));
         }
 
         GlyphPacker.Placement placed = GlyphPacker.Pack(widths, heights, padding);
         int pixels = placed.Width * placed.Height;
         byte* data = (byte*)Raylib.MemAlloc((uint)(pixels * 2));
-        // Every pixel white, the glyphs' coverage in the alpha: bilinear filtering at a glyph's
-        // edge then blends towards clear white, as it does in raylib's own atlas. The outline
-        // field then greys the texels outside the glyphs, where the alpha is 0.
-        for (int p = 0; p < pixels; p++)
-        {
-            data[p * 2] = 255;
-            data[(p * 2) + 1] = 0;
-        }
 
+        // Between the boxes: grey 0 (beyond every glyph's reach) and alpha 0.
+        new Span<byte>(data, pixels * 2).Clear();
+        byte* box = (byte*)NativeMemory.Alloc((nuint)Math.Max(1, largest), 2);
         recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
-        for (int i = 0; i < count; i++)
+        try
         {
-            Image glyph = glyphs[i].Image;
-            byte* source = (byte*)glyph.Data;
-            for (int row = 0; source is not null && row < glyph.Height; row++)
+            for (int i = 0; i < count; i++)
             {
-                byte* target = data + ((((placed.Y[i] + row) * placed.Width) + placed.X[i]) * 2) + 1;
-                for (int column = 0; column < glyph.Width; column++)
+                Image glyph = glyphs[i].Image;
+                int boxWidth = glyph.Width + (2 * padding);
+                int boxHeight = glyph.Height + (2 * padding);
+                var field = new Span<byte>(box, boxWidth * boxHeight * 2);
+                FillBox(field, glyph, boxWidth, padding);
+                OutlineField.Bake(field, boxWidth, boxHeight, range);
+                for (int row = 0; row < boxHeight; row++)
                 {
-                    target[column * 2] = source[(row * glyph.Width) + column];
+                    byte* target = data + ((((placed.Y[i] - padding + row) * placed.Width) + placed.X[i] - padding) * 2);
+                    field.Slice(row * boxWidth * 2, boxWidth * 2).CopyTo(new Span<byte>(target, boxWidth * 2));
                 }
-            }
 
-            recs[i] = new Rectangle(placed.X[i], placed.Y[i], glyph.Width, glyph.Height);
-            Raylib.UnloadImage(glyph);
-            glyphs[i].Image = default;
+                recs[i] = new Rectangle(placed.X[i], placed.Y[i], glyph.Width, glyph.Height);
+                Raylib.UnloadImage(glyph);
+                glyphs[i].Image = default;
+            }
+        }
+        finally
+        {
+            NativeMemory.Free(box);
         }
 
+        largestField = largest;
         return new Image { Data = data, Width = placed.Width, Height = placed.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+    }
+
+    /// <summary>
+    /// One glyph's padded box with its coverage in the alpha. The outline field then sets every
+    /// grey: white wherever the glyph covers anything, so that bilinear filtering at its edge blends
+    /// towards clear white as in raylib's own atlas, falling off outside it.
+    /// </summary>
+    private static void FillBox(Span<byte> box, Image glyph, int boxWidth, int padding)
+    {
+        box.Clear();
+        byte* source = (byte*)glyph.Data;
+        for (int row = 0; source is not null && row < glyph.Height; row++)
+        {
+            int at = (((row + padding) * boxWidth) + padding) * 2;
+            for (int column = 0; column < glyph.Width; column++)
+            {
+                box[at + (column * 2) + 1] = source[(row * glyph.Width) + column];
+            }
+        }
     }
 }

@@ -4,11 +4,12 @@ namespace Furlong.Rendering.Ui;
 
 /// <summary>
 /// The UI's fonts: a regular and a bold TrueType face found on the system (DejaVu Sans,
-/// Liberation Sans, Arial, ...), each in two atlases: a small one for body text and a large one
-/// grown to the largest size drawn in that face, so both small and big text are drawn near their
-/// own size with bilinear filtering. Each face grows on its own: a race's countdown is bold, and
-/// growing the regular face's atlas with it would hold some 9 MB that no text draws from.
-/// Without a system font, raylib's built-in font serves for all.
+/// Liberation Sans, Arial, ...), each in two atlases of the whole character set, a small one for
+/// body text and a large one for bigger text, and a display atlas for text bigger than that
+/// (a race's countdown, a title), grown to the largest size drawn in that face and holding only
+/// the glyphs drawn at such sizes (<see cref="DisplayGlyphs"/>). So text is drawn near its own size
+/// with bilinear filtering. Each face grows on its own. Without a system font, raylib's built-in
+/// font serves for all.
 /// </summary>
 internal sealed class FontCache
 {
@@ -61,10 +62,18 @@ internal sealed class FontCache
     private FontFace? _regularLarge;
     private FontFace? _boldSmall;
     private FontFace? _boldLarge;
+    private FontFace? _regularDisplay;
+    private FontFace? _boldDisplay;
     private FontFace? _default;
-    private readonly AtlasGrowth _regularGrowth = new(InitialLargeSize);
-    private readonly AtlasGrowth _boldGrowth = new(InitialLargeSize);
+    private readonly DisplayGlyphs _regularGrowth;
+    private readonly DisplayGlyphs _boldGrowth;
     private Task<FontAtlas?[]>? _made;
+
+    public FontCache()
+    {
+        _regularGrowth = new DisplayGlyphs(_codePoints, InitialLargeSize);
+        _boldGrowth = new DisplayGlyphs(_codePoints, InitialLargeSize);
+    }
 
     /// <summary>The regular font file in use, or null when raylib's own font stands in.</summary>
     public string? RegularPath => _regularPath;
@@ -86,15 +95,13 @@ internal sealed class FontCache
         _boldPath = FirstExisting(BoldPaths) ?? _regularPath;
         string? regular = _regularPath;
         string? bold = _boldPath;
-        int large = _regularGrowth.Size;
-        int boldLarge = _boldGrowth.Size;
         _made = regular is null
             ? Task.FromResult(Array.Empty<FontAtlas?>())
             : Task.Run(() =>
             {
                 var faces = new FontAtlas?[4];
                 Parallel.For(0, faces.Length, i => faces[i] = (i >= 2 && bold is null) ? null
-                    : FontAtlas.Make(i < 2 ? regular : bold!, i % 2 == 0 ? SmallSize : i < 2 ? large : boldLarge, _codePoints));
+                    : FontAtlas.Make(i < 2 ? regular : bold!, i % 2 == 0 ? SmallSize : InitialLargeSize, _codePoints));
                 return faces;
             });
     }
@@ -116,6 +123,10 @@ internal sealed class FontCache
             _regularLarge = Face(made[1]);
             _boldSmall = Face(made[2]);
             _boldLarge = Face(made[3]);
+
+            // A window opened again draws what the last one had grown to.
+            _regularDisplay = _regularGrowth.Count > 0 ? LoadFace(_regularPath!, _regularGrowth.Size, _regularGrowth.CodePoints()) : null;
+            _boldDisplay = _boldGrowth.Count > 0 && _boldPath is not null ? LoadFace(_boldPath, _boldGrowth.Size, _boldGrowth.CodePoints()) : null;
         }
     }
 
@@ -127,16 +138,35 @@ internal sealed class FontCache
         _default = null;
     }
 
-    /// <summary>The face to draw at this pixel size: the smallest atlas at least that big (else the largest).</summary>
-    public FontFace Pick(bool bold, float pixelSize)
+    /// <summary>
+    /// The face to draw a laid-out text at this pixel size: the smallest atlas at least that big
+    /// (else the largest); a display-sized text the large atlas until the display atlas holds all its glyphs.
+    /// </summary>
+    public FontFace Pick(bool bold, float pixelSize, TextLayout text)
     {
         FontFace? small = bold ? _boldSmall : _regularSmall;
         FontFace? large = bold ? _boldLarge : _regularLarge;
-        (bold ? _boldGrowth : _regularGrowth).Ask(pixelSize);
-
         if (small is not null && pixelSize <= SmallSize)
         {
             return small;
+        }
+
+        if (pixelSize > InitialLargeSize && large is not null)
+        {
+            DisplayGlyphs glyphs = bold ? _boldGrowth : _regularGrowth;
+            FontFace? display = bold ? _boldDisplay : _regularDisplay;
+            bool held = display is not null;
+            for (int line = 0; line < text.LineCount; line++)
+            {
+                ReadOnlySpan<byte> utf8 = LineBytes(text, line);
+                glyphs.Ask(pixelSize, utf8);
+                held = held && glyphs.Holds(utf8);
+            }
+
+            if (held)
+            {
+                return display!;
+            }
         }
 
         return large ?? small ?? _default ?? throw new InvalidOperationException("Fonts are not loaded.");
@@ -145,7 +175,7 @@ internal sealed class FontCache
     /// <summary>The face texts are laid out with (its advances are the same at every size).</summary>
     public FontFace Layout(bool bold) => (bold ? _boldLarge : _regularLarge) ?? _default ?? throw new InvalidOperationException("Fonts are not loaded.");
 
-    /// <summary>Grows a face's large atlas when a bigger text was drawn in it last frame; done between frames' text drawing.</summary>
+    /// <summary>Grows a face's display atlas when a bigger text or a new glyph was drawn in it last frame; done between frames' text drawing.</summary>
     public void GrowIfAsked()
     {
         if (_regularPath is null)
@@ -155,15 +185,23 @@ internal sealed class FontCache
 
         if (_regularGrowth.Grow())
         {
-            _regularLarge?.Unload();
-            _regularLarge = LoadFace(_regularPath, _regularGrowth.Size);
+            _regularDisplay?.Unload();
+            _regularDisplay = LoadFace(_regularPath, _regularGrowth.Size, _regularGrowth.CodePoints());
         }
 
         if (_boldGrowth.Grow())
         {
-            _boldLarge?.Unload();
-            _boldLarge = _boldPath is null ? null : LoadFace(_boldPath, _boldGrowth.Size);
+            _boldDisplay?.Unload();
+            _boldDisplay = _boldPath is null ? null : LoadFace(_boldPath, _boldGrowth.Size, _boldGrowth.CodePoints());
         }
+    }
+
+    /// <summary>One line of a layout, without the zero that ends it.</summary>
+    private static ReadOnlySpan<byte> LineBytes(TextLayout text, int line)
+    {
+        int from = text.LineByteOffset(line);
+        int end = Array.IndexOf(text.Bytes, (byte)0, from);
+        return text.Bytes.AsSpan(from, (end < 0 ? text.Bytes.Length : end) - from);
     }
 
     private void UnloadFaces()
@@ -172,10 +210,12 @@ internal sealed class FontCache
         _regularLarge?.Unload();
         _boldSmall?.Unload();
         _boldLarge?.Unload();
-        _regularSmall = _regularLarge = _boldSmall = _boldLarge = null;
+        _regularDisplay?.Unload();
+        _boldDisplay?.Unload();
+        _regularSmall = _regularLarge = _boldSmall = _boldLarge = _regularDisplay = _boldDisplay = null;
     }
 
-    private FontFace? LoadFace(string path, int size) => Face(FontAtlas.Make(path, size, _codePoints));
+    private static FontFace? LoadFace(string path, int size, int[] codePoints) => Face(FontAtlas.Make(path, size, codePoints));
 
     private static FontFace? Face(FontAtlas? atlas)
     {

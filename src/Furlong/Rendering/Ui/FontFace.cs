@@ -9,11 +9,12 @@ namespace Furlong.Rendering.Ui;
 /// </summary>
 internal sealed unsafe class FontFace : IGlyphMetrics
 {
+    // Code points below this are looked up in arrays; a face's arrays reach only as far as its highest glyph there.
     private const int DirectRange = 0x2200;
 
-    private readonly float[] _direct = new float[DirectRange];
+    private readonly float[] _direct;
     private readonly Dictionary<int, float> _other = new();
-    private readonly int[] _directIndex = new int[DirectRange];
+    private readonly int[] _directIndex;
     private readonly Dictionary<int, int> _otherIndex = new();
     private readonly float _fallback;
     private readonly int _fallbackIndex;
@@ -25,6 +26,15 @@ internal sealed unsafe class FontFace : IGlyphMetrics
         IsDefault = isDefault;
         BaseSize = Math.Max(1, font.BaseSize);
         FieldRange = isDefault ? 0f : fieldRange;
+        int direct = '?' + 1;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            int value = font.Glyphs[i].Value;
+            direct = value >= 0 && value < DirectRange ? Math.Max(direct, value + 1) : direct;
+        }
+
+        _direct = new float[direct];
+        _directIndex = new int[direct];
         Array.Fill(_directIndex, -1);
 
         // raylib's own font wants spacing of a tenth of the size; a TrueType font looks right with none.
@@ -34,7 +44,7 @@ internal sealed unsafe class FontFace : IGlyphMetrics
             GlyphInfo glyph = font.Glyphs[i];
             float advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[i].Width;
             float em = advance / BaseSize;
-            if (glyph.Value >= 0 && glyph.Value < DirectRange)
+            if (glyph.Value >= 0 && glyph.Value < _direct.Length)
             {
                 _direct[glyph.Value] = em;
                 if (_directIndex[glyph.Value] < 0)
@@ -68,7 +78,7 @@ internal sealed unsafe class FontFace : IGlyphMetrics
     /// <summary>The advance of one code point in em units (a missing glyph draws as '?').</summary>
     public float AdvanceEm(int codePoint)
     {
-        if ((uint)codePoint < DirectRange)
+        if ((uint)codePoint < (uint)_direct.Length)
         {
             float a = _direct[codePoint];
             return a > 0 || codePoint == 0 ? a : _fallback;
@@ -80,7 +90,7 @@ internal sealed unsafe class FontFace : IGlyphMetrics
     /// <summary>The glyph drawn for a code point: its own, else '?' (else the first), as raylib's own lookup picks.</summary>
     public int GlyphIndex(int codePoint)
     {
-        if ((uint)codePoint < DirectRange)
+        if ((uint)codePoint < (uint)_directIndex.Length)
         {
             int i = _directIndex[codePoint];
             return i >= 0 ? i : _fallbackIndex;
