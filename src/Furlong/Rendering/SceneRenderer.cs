@@ -115,7 +115,8 @@ internal sealed partial class SceneRenderer
             camera.FieldOfView, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         FrameLight light = SetFrameUniforms(scene, settings, position);
-        Observer?.BeginFrame(view, camera.NearClip, camera.FarClip, camera.DrawSky ? RaylibSpace.ToRaylib(settings.SkyHorizonColor) : RaylibSpace.ToRaylib(camera.BackgroundColor), light);
+        Color clear = camera.DrawSky ? SkyPainter.ClearColor(settings) : RaylibSpace.ToRaylib(camera.BackgroundColor);
+        Observer?.BeginFrame(view, camera.NearClip, camera.FarClip, clear, light);
         float hiddenBeyond = settings.FogEnabled ? settings.FogEnd : float.PositiveInfinity;
         SetSmallestDrawn(camera.FieldOfView, height);
         QueueVisible(scene, ViewFrustum.Of(camera, width / (float)Math.Max(1, height)), position, hiddenBeyond);
@@ -123,7 +124,7 @@ internal sealed partial class SceneRenderer
 
         // After the shadow pass, which draws into a target of its own.
         BeginTarget(into);
-        ClearBackground(camera.DrawSky ? RaylibSpace.ToRaylib(settings.SkyHorizonColor) : RaylibSpace.ToRaylib(camera.BackgroundColor));
+        ClearBackground(clear);
         BeginMode3D(view);
 
         BatchFlushes.Flushed();
