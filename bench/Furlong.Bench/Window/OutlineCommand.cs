@@ -29,7 +29,7 @@ internal static class OutlineCommand
         UiRenderer ui = runner.Ui;
         DrawStats stats = runner.DrawStats;
         Console.WriteLine($"{sceneName}{(paused ? ", paused," : "")} in a window, the UI as drawn now and before, {blocks} blocks of {WindowBenchmark.BlockFrames} frames each a size, unpaced.");
-        Console.WriteLine($"{WindowFigures.Header} {"passes",6} {"blended px",10} {"left under",10}");
+        Console.WriteLine($"{WindowFigures.Header} {"passes",6} {"blended px",10} {"opaque px",10} {"text px",10} {"left under",10}");
         try
         {
             host.Scenes.LoadNow(sceneName);
@@ -45,6 +45,8 @@ internal static class OutlineCommand
                 var passes = new long[2];
                 var blended = new long[2];
                 var leftUnder = new long[2];
+                var opaque = new long[2];
+                var textPixels = new long[2];
                 for (int b = 0; b < blocks * 2; b++)
                 {
                     // one, five, five, one, ...: neither always goes first.
@@ -59,6 +61,8 @@ internal static class OutlineCommand
                     long passesBefore = ui.TextPasses;
                     long blendedBefore = ui.BlendedPixels;
                     long underBefore = ui.PixelsLeftUnder;
+                    long opaqueBefore = ui.OpaquePixels;
+                    long textBefore = ui.TextPixels;
                     TimeSpan cpu = WindowBenchmark.Cpu();
                     for (int i = 0; i < WindowBenchmark.BlockFrames; i++)
                     {
@@ -72,13 +76,15 @@ internal static class OutlineCommand
                     passes[variant] += ui.TextPasses - passesBefore;
                     blended[variant] += ui.BlendedPixels - blendedBefore;
                     leftUnder[variant] += ui.PixelsLeftUnder - underBefore;
+                    opaque[variant] += ui.OpaquePixels - opaqueBefore;
+                    textPixels[variant] += ui.TextPixels - textBefore;
                 }
 
                 for (int v = 0; v < 2; v++)
                 {
                     WindowFigures figures = samples[v].Figures(v == 0 ? "after" : "before", width, height);
                     double frames = figures.Frames;
-                    Console.WriteLine($"{figures} {passes[v] / frames,6:0.0} {blended[v] / frames,10:0} {leftUnder[v] / frames,10:0}");
+                    Console.WriteLine($"{figures} {passes[v] / frames,6:0.0} {blended[v] / frames,10:0} {opaque[v] / frames,10:0} {textPixels[v] / frames,10:0} {leftUnder[v] / frames,10:0}");
                 }
             }
         }

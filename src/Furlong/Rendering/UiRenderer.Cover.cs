@@ -13,10 +13,13 @@ public sealed partial class UiRenderer
 {
     private readonly Rectangle[] _pieces = new Rectangle[CoverCut.MaxPieces];
 
-    /// <summary>Screen pixels the UI's fills blended this frame (translucent ones) and those it left out under opaque cards.</summary>
+    /// <summary>Screen pixels the UI's fills blended so far (translucent ones) and those it left out under opaque cards.</summary>
     internal long BlendedPixels { get; private set; }
 
     internal long PixelsLeftUnder { get; private set; }
+
+    /// <summary>Screen pixels the UI's opaque fills covered so far (blended too, at full alpha).</summary>
+    internal long OpaquePixels { get; private set; }
 
     /// <summary>Panels drawn round their opaque cards (the default); off, drawn whole under them, as the benchmark compares.</summary>
     internal bool LeaveOutUnderCards { get; set; } = true;
@@ -84,6 +87,10 @@ public sealed partial class UiRenderer
         if (color.A < 255)
         {
             BlendedPixels += (long)pixels;
+        }
+        else
+        {
+            OpaquePixels += (long)pixels;
         }
     }
 }

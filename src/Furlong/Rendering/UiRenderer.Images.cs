@@ -35,21 +35,29 @@ public sealed partial class UiRenderer
             {
                 (float start, float sweep) = ImageFill.RadialSweep(image.FillOrigin, image.FillClockwise, amount);
                 DrawEllipseBand(ToScreen(px), image.HoleFraction, start, sweep, color);
+                CountFill(px.Width * px.Height * amount, color);
             }
             else if (image.FillMethod == FillMethod.Radial360 && image.Shape != ImageShape.Icon)
             {
                 DrawPie(image, px, amount, color);
-            }
-            else if (image.Shape == ImageShape.Rectangle && image.FillMethod != FillMethod.Radial360)
-            {
-                Raylib.DrawRectangleRec(ToScreen(ImageFill.FilledRect(px, image.FillMethod, image.FillOrigin, amount)), color);
+                CountFill(px.Width * px.Height * amount, color);
             }
             else
             {
-                // Rounded shapes and icons are cut by clipping to the filled part.
-                PushClip(ToScreen(ImageFill.FilledRect(px, image.FillMethod, image.FillOrigin, amount)));
-                DrawShape(image, px, unit, color);
-                PopClip();
+                UiRect filled = ImageFill.FilledRect(px, image.FillMethod, image.FillOrigin, amount);
+                if (image.Shape == ImageShape.Rectangle && image.FillMethod != FillMethod.Radial360)
+                {
+                    Raylib.DrawRectangleRec(ToScreen(filled), color);
+                }
+                else
+                {
+                    // Rounded shapes and icons are cut by clipping to the filled part.
+                    PushClip(ToScreen(filled));
+                    DrawShape(image, px, unit, color);
+                    PopClip();
+                }
+
+                CountFill(filled.Width * filled.Height, color);
             }
         }
 

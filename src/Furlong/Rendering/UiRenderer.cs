@@ -68,6 +68,9 @@ public sealed partial class UiRenderer
     /// <summary>Passes over lines of text drawn so far: one a line, five an outlined line drawn the old way.</summary>
     internal long TextPasses => _painter.Passes;
 
+    /// <summary>Screen pixels under the glyph quads of text drawn in one pass so far.</summary>
+    internal long TextPixels => _painter.QuadPixels;
+
     /// <summary>Lines of text drawn so far.</summary>
     internal long TextLines { get; private set; }
 

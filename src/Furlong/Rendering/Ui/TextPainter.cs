@@ -31,6 +31,9 @@ internal sealed unsafe class TextPainter
     /// <summary>Passes over a line's glyphs so far: one a line drawn in one pass, five an outlined line drawn the old way.</summary>
     public long Passes { get; private set; }
 
+    /// <summary>Screen pixels under the glyph quads of the lines drawn in one pass so far (each blended once).</summary>
+    public long QuadPixels { get; private set; }
+
     /// <summary>Whether a line of this face, size and outline is drawn in one pass.</summary>
     public bool DrawsInOnePass(FontFace face, float fontPx, float outlinePx) =>
         OnePass && face.FieldRange > 0f && fontPx > 0f
@@ -91,6 +94,7 @@ internal sealed unsafe class TextPainter
                     (rec.Height + (2f * grow)) * scale);
                 var texels = new Rectangle(rec.X - grow, rec.Y - grow, rec.Width + (2f * grow), rec.Height + (2f * grow));
                 _quads.Quad(screen, texels);
+                QuadPixels += (long)(screen.Width * screen.Height);
             }
 
             pen += ((glyph.AdvanceX == 0 ? rec.Width : glyph.AdvanceX) * scale) + spacing;
