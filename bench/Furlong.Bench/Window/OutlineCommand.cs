@@ -11,8 +11,9 @@ namespace Furlong.Bench.Window;
 /// <summary>
 /// <c>outlines [SCENE] [FRAMES] [pause]</c>: the game's window pass as it draws the UI now
 /// ("after": outlined text in one pass through the UI shader and the outline field, panels drawn
-/// round their opaque cards) beside the same pass as it drew it before (five passes an outlined
-/// line under raylib's default shader, panels whole under their cards), in alternating blocks at
+/// round their opaque cards, bars' backs round their fills) beside the same pass as it drew it
+/// before (five passes an outlined line under raylib's default shader, panels and backs whole under
+/// what covers them), in alternating blocks at
 /// 1280×720 and 1920×1080, so that both meet the same moments of the race and of the machine.
 /// With <c>pause</c> the race is paused at the start of every block, as its pause button does
 /// (the scripted rider resumes it in time), so that the dimmed screen and its card lie over it.

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Furlong.Engine.Core;
 using Furlong.Engine.UI;
 using Furlong.Rendering.Ui;
@@ -21,7 +22,10 @@ public sealed partial class UiRenderer
     /// <summary>Screen pixels the UI's opaque fills covered so far (blended too, at full alpha).</summary>
     internal long OpaquePixels { get; private set; }
 
-    /// <summary>Panels drawn round their opaque cards (the default); off, drawn whole under them, as the benchmark compares.</summary>
+    /// <summary>
+    /// Panels drawn round their opaque cards and bars' backs round their fills (the default); off,
+    /// drawn whole under them, as the benchmark compares.
+    /// </summary>
     internal bool LeaveOutUnderCards { get; set; } = true;
 
     /// <summary>
@@ -81,6 +85,84 @@ public sealed partial class UiRenderer
         PixelsLeftUnder += (long)((px.Width * px.Height) - drawn);
         return true;
     }
+
+    /// <summary>
+    /// A rounded panel drawn round the opaque fill among its own children (a bar's back under its
+    /// fill, drawn over it next), not under it; false when it has none or nothing would be saved.
+    /// </summary>
+    private bool DrawAroundFill(UiImage panel, in UiNode node, UiRect px, float unit, RlColor color)
+    {
+        if (!LeaveOutUnderCards || !FindOpaqueFill(panel, node, out UiImage? fill, out UiNode fillNode))
+        {
+            return false;
+        }
+
+        Rectangle panelScreen = ToScreen(px);
+        UiRect fillPx = fillNode.WorldRect.Scaled(_scale);
+        Rectangle fillScreen = ToScreen(fillPx);
+        Rectangle shown = fill.FillAmount >= 1f ? fillScreen : ToScreen(ImageFill.FilledRect(fillPx, fill.FillMethod, fill.FillOrigin, fill.FillAmount));
+        float fillRadius = fill.Shape == ImageShape.RoundedRectangle ? DrawnRadius(fill.CornerRadius * _scale * fillNode.ScaleMagnitude, fillScreen) : 0f;
+        if (!FillCut.Cut(panelScreen, DrawnRadius(panel.CornerRadius * unit, panelScreen), fillScreen, fillRadius, shown, out FillCut.Pieces pieces))
+        {
+            return false;
+        }
+
+        PushClip(pieces.LeftEnd);
+        DrawShape(panel, px, unit, color);
+        PopClip();
+        PushClip(pieces.RightEnd);
+        DrawShape(panel, px, unit, color);
+        PopClip();
+        if (pieces.Top.Height > 0f)
+        {
+            Raylib.DrawRectangleRec(pieces.Top, color);
+        }
+
+        if (pieces.Bottom.Height > 0f)
+        {
+            Raylib.DrawRectangleRec(pieces.Bottom, color);
+        }
+
+        float saved = pieces.Saved(panelScreen);
+        CountFill((px.Width * px.Height) - saved, color);
+        PixelsLeftUnder += (long)saved;
+        return true;
+    }
+
+    /// <summary>The first opaque, flat-filled rectangle or rounded rectangle among the panel's children that is drawn.</summary>
+    private static bool FindOpaqueFill(UiImage panel, in UiNode node, [NotNullWhen(true)] out UiImage? fill, out UiNode fillNode)
+    {
+        fill = null;
+        fillNode = default;
+
+        // A mask on the panel clips its children but not the panel: what the fill covers is not then the panel's to leave out.
+        if (panel.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
+        {
+            return false;
+        }
+
+        Transform t = panel.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            Transform child = t.GetChild(i);
+            GameObject obj = child.GameObject;
+            if (!obj.ActiveInHierarchy || obj.GetComponent<Canvas>() is not null || obj.GetComponent<UiImage>() is not { IsActiveAndEnabled: true } image
+                || image.FillAmount <= 0f || image.Shape is not (ImageShape.Rectangle or ImageShape.RoundedRectangle) || ToRl(image.DrawColor).A != 255
+                || (image.FillAmount < 1f && image.FillMethod is not (FillMethod.Horizontal or FillMethod.Vertical)))
+            {
+                continue;
+            }
+
+            fill = image;
+            fillNode = UiLayout.Child(node, child);
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>A corner's radius as raylib draws it: at most half the shorter side.</summary>
+    private static float DrawnRadius(float radiusPx, Rectangle r) => MathF.Max(0f, MathF.Min(radiusPx, MathF.Min(r.Width, r.Height) * 0.5f));
 
     private void CountFill(float pixels, RlColor color)
     {

@@ -25,7 +25,13 @@ public sealed partial class UiRenderer
         {
             if (amount >= 1f)
             {
-                if (image.Shape != ImageShape.Rectangle || !DrawAroundCard(image, node, px, color))
+                bool cut = image.Shape switch
+                {
+                    ImageShape.Rectangle => DrawAroundCard(image, node, px, color),
+                    ImageShape.RoundedRectangle => DrawAroundFill(image, node, px, unit, color),
+                    _ => false,
+                };
+                if (!cut)
                 {
                     DrawShape(image, px, unit, color);
                     CountFill(px.Width * px.Height, color);
