@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
 using Furlong.Engine.Core;
 using Furlong.Engine.UI;
 using Furlong.Rendering.Ui;
@@ -107,12 +108,7 @@ public sealed partial class UiRenderer
             return false;
         }
 
-        PushClip(pieces.LeftEnd);
-        DrawShape(panel, px, unit, color);
-        PopClip();
-        PushClip(pieces.RightEnd);
-        DrawShape(panel, px, unit, color);
-        PopClip();
+        DrawEnds(panelScreen, Roundness(panel.CornerRadius * unit, panelScreen), pieces, color);
         if (pieces.Top.Height > 0f)
         {
             Raylib.DrawRectangleRec(pieces.Top, color);
@@ -127,6 +123,40 @@ public sealed partial class UiRenderer
         CountFill((px.Width * px.Height) - saved, color);
         PixelsLeftUnder += (long)saved;
         return true;
+    }
+
+    /// <summary>
+    /// The panel's two ends either side of the cut, as raylib draws a rounded rectangle's (its
+    /// corners' sectors, its side bands), so that they meet the strips on the same pixels.
+    /// </summary>
+    private static void DrawEnds(Rectangle r, float roundness, in FillCut.Pieces pieces, RlColor color)
+    {
+        float radius = (r.Width > r.Height ? r.Height * roundness : r.Width * roundness) / 2;
+        int segments = CornerSegments(radius);
+        float x1 = r.X + r.Width;
+        float y1 = r.Y + r.Height;
+        float left = r.X + radius;
+        float right = x1 - radius;
+        float top = r.Y + radius;
+        float bottom = y1 - radius;
+        float cutLeft = pieces.LeftEnd.X + pieces.LeftEnd.Width;
+        float cutRight = pieces.RightEnd.X;
+        Raylib.DrawCircleSector(new Vector2(left, top), radius, 180f, 270f, segments, color);
+        Raylib.DrawCircleSector(new Vector2(left, bottom), radius, 90f, 180f, segments, color);
+        Raylib.DrawRectangleRec(new Rectangle(r.X, top, radius, bottom - top), color);
+        Raylib.DrawRectangleRec(new Rectangle(left, r.Y, cutLeft - left, r.Height), color);
+        Raylib.DrawCircleSector(new Vector2(right, top), radius, 270f, 360f, segments, color);
+        Raylib.DrawCircleSector(new Vector2(right, bottom), radius, 0f, 90f, segments, color);
+        Raylib.DrawRectangleRec(new Rectangle(right, top, radius, bottom - top), color);
+        Raylib.DrawRectangleRec(new Rectangle(cutRight, r.Y, right - cutRight, r.Height), color);
+    }
+
+    /// <summary>Segments a quarter of a rounded rectangle's corner takes when raylib picks them (within half a pixel of the arc).</summary>
+    private static int CornerSegments(float radius)
+    {
+        float th = MathF.Acos((2f * MathF.Pow(1f - (0.5f / radius), 2f)) - 1f);
+        int segments = (int)(MathF.Ceiling(2f * MathF.PI / th) / 4f);
+        return segments <= 0 ? 4 : segments;
     }
 
     /// <summary>The first opaque, flat-filled rectangle or rounded rectangle among the panel's children that is drawn.</summary>
