@@ -126,8 +126,9 @@ public sealed partial class UiRenderer
     }
 
     /// <summary>
-    /// The panel's two ends either side of the cut, as raylib draws a rounded rectangle's (its
-    /// corners' sectors, its side bands), so that they meet the strips on the same pixels.
+    /// The panel's two ends either side of the cut, in the pieces raylib draws a rounded rectangle
+    /// in (its corners' sectors at the same points, its side bands), so that they paint the pixels
+    /// the whole panel painted there; drawn, not clipped, since each clip change flushes the batch.
     /// </summary>
     private static void DrawEnds(Rectangle r, float roundness, in FillCut.Pieces pieces, RlColor color)
     {
@@ -151,7 +152,10 @@ public sealed partial class UiRenderer
         Raylib.DrawRectangleRec(new Rectangle(cutRight, r.Y, right - cutRight, r.Height), color);
     }
 
-    /// <summary>Segments a quarter of a rounded rectangle's corner takes when raylib picks them (within half a pixel of the arc).</summary>
+    /// <summary>
+    /// The segments raylib gives a rounded rectangle's corner when left to pick them (within half
+    /// a pixel of the arc), worked out as raylib 5.5 does; another count would move a few corner pixels.
+    /// </summary>
     private static int CornerSegments(float radius)
     {
         float th = MathF.Acos((2f * MathF.Pow(1f - (0.5f / radius), 2f)) - 1f);

@@ -6,17 +6,18 @@ namespace Furlong.Rendering.Ui;
 /// A rounded panel with an opaque fill drawn over it (a bar's back under its fill): the panel is
 /// drawn only where the fill leaves it showing, so that the software renderer does not blend it
 /// under the fill for nothing. The fill certainly paints the whole pixels of its straight middle
-/// band (between its corners, within the part a part-filled bar shows). Either side of that band
-/// the panel is drawn whole but clipped to its two ends; above and below it, where the panel's own
-/// edges are straight, it is drawn as plain rectangles that share those edges. So every pixel the
-/// panel painted that the fill does not certainly paint over is painted exactly once, as before.
+/// band (between its corners and the panel's, within the part a part-filled bar shows). Either
+/// side of that band the panel's two ends are drawn as raylib draws a rounded rectangle's ends
+/// (the renderer's <c>DrawEnds</c>); above and below it, where the panel's own edges are straight,
+/// plain rectangles share those edges. So every pixel the panel painted that the fill does not
+/// certainly paint over is painted exactly once, as before.
 /// </summary>
 internal static class FillCut
 {
     // Corners worked out again here may differ from raylib's in the last bits: stay that far clear of them.
     private const float Slack = 1e-3f;
 
-    /// <summary>The panel's pieces: two ends to draw it clipped to, two strips to draw as rectangles (either may be empty).</summary>
+    /// <summary>The panel's pieces: the two ends' boxes (whole pixels), and two strips to draw as rectangles (either strip may be empty).</summary>
     public readonly record struct Pieces(Rectangle LeftEnd, Rectangle RightEnd, Rectangle Top, Rectangle Bottom)
     {
         /// <summary>Pixels of the panel's box left undrawn, under the fill's band.</summary>
