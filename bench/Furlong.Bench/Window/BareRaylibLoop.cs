@@ -17,11 +17,13 @@ internal sealed class BareRaylibLoop
     public const int OwnFlushes = 5;
 
     private readonly ShaderSet _shaders;
+    private readonly SkyShader _sky;
     private Material _material;
 
-    public BareRaylibLoop(ShaderSet shaders)
+    public BareRaylibLoop(ShaderSet shaders, SkyShader sky)
     {
         _shaders = shaders;
+        _sky = sky;
         _material = LoadMaterialDefault();
     }
 
@@ -44,11 +46,11 @@ internal sealed class BareRaylibLoop
         _shaders.SetFrame(frame.Light);
         int solidEnd = frame.SolidEnd < 0 ? frame.End : frame.SolidEnd;
         BeginMode3D(frame.View);
-        DrawRange(draws, frame.FirstDraw, solidEnd);
+        DrawRange(draws, frame.FirstDraw, solidEnd, solid: true);
         EndMode3D();
         if (frame.Sky is { } sky)
         {
-            SkyPainter.PaintBehind(sky, frame.Pitch, frame.Fov, frame.Width, frame.Height);
+            SkyPainter.PaintBehind(sky, frame.Pitch, frame.Fov, frame.Width, frame.Height, _sky);
         }
 
         BeginMode3D(frame.View);
@@ -100,17 +102,37 @@ internal sealed class BareRaylibLoop
         Rlgl.EnableDepthMask();
     }
 
-    private unsafe void DrawRange(ReadOnlySpan<RecordedDraw> draws, int from, int to)
+    private unsafe void DrawRange(ReadOnlySpan<RecordedDraw> draws, int from, int to, bool solid = false)
     {
+        bool unblended = false;
         for (int i = from; i < to; i++)
         {
             ref readonly RecordedDraw d = ref draws[i];
+            // As the scene renderer does: solid draws with opaque corners go without blending.
+            if (solid && d.Mesh.Opaque != unblended)
+            {
+                unblended = d.Mesh.Opaque;
+                if (unblended)
+                {
+                    Rlgl.DisableColorBlend();
+                }
+                else
+                {
+                    Rlgl.EnableColorBlend();
+                }
+            }
+
             d.Shader.SetSurface(d.UvScale, d.UvOffset, d.Unlit);
             _material.Shader = d.Shader.Shader;
             MaterialMap* albedo = &_material.Maps[(int)MaterialMapIndex.Albedo];
             albedo->Texture = d.Texture;
             albedo->Color = d.Color;
             DrawMesh(d.Mesh.Native, _material, d.Model);
+        }
+
+        if (unblended)
+        {
+            Rlgl.EnableColorBlend();
         }
     }
 }

@@ -39,7 +39,7 @@ internal static class WindowBenchmark
         var results = new List<WindowFigures>();
         try
         {
-            bare = new BareRaylibLoop(renderer.Shaders);
+            bare = new BareRaylibLoop(renderer.Shaders, renderer.Sky);
             host.Scenes.LoadNow(sceneName);
             for (int i = 0; i < WarmUpFrames; i++)
             {

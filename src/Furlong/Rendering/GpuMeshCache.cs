@@ -11,7 +11,8 @@ namespace Furlong.Rendering;
 /// <see cref="GpuCells"/>), with a sphere around it in the mesh's own space for culling, and
 /// whether the flat shader draws it.
 /// </summary>
-internal readonly record struct GpuCell(RlMesh Native, bool Flat, Vector3 Centre, float Radius, int Triangles);
+/// <param name="Opaque">Every corner's colour is opaque (always false for changing geometry, whose colours may change): drawn with an opaque material, it needs no blending.</param>
+internal readonly record struct GpuCell(RlMesh Native, bool Flat, Vector3 Centre, float Radius, int Triangles, bool Opaque = false);
 
 /// <summary>
 /// GPU copies of the game's meshes, one per mesh part (and per textured or untextured use),
@@ -108,7 +109,7 @@ internal sealed class GpuMeshCache
         entry.Cells = new GpuCell[cells.Length];
         for (int i = 0; i < cells.Length; i++)
         {
-            entry.Cells[i] = new GpuCell(UploadData(cells[i].Data), cells[i].Data.Flat, cells[i].Centre, cells[i].Radius, cells[i].Triangles);
+            entry.Cells[i] = new GpuCell(UploadData(cells[i].Data), cells[i].Data.Flat, cells[i].Centre, cells[i].Radius, cells[i].Triangles, cells[i].Data.IsOpaque);
         }
 
         Track(entry.Cells, 1);

@@ -48,6 +48,26 @@ internal sealed class GpuMeshData
 
     public int VertexCount => Positions.Length / 3;
 
+    /// <summary>
+    /// Every corner's colour is fully opaque: with an opaque material and texture, each pixel of
+    /// the part covers what is behind it, so it can be drawn without blending.
+    /// </summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            for (int i = 3; i < Colors.Length; i += 4)
+            {
+                if (Colors[i] != 255)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
     public int TriangleCount => Indices.Length / 3;
 
     /// <summary>

@@ -8,8 +8,9 @@ namespace Furlong.Rendering;
 
 internal sealed partial class SceneRenderer
 {
-    private void DrawQueued(DrawQueue queue, Quaternion facing)
+    private void DrawQueued(DrawQueue queue, Quaternion facing, bool solid = false)
     {
+        _solidPass = solid;
         for (int i = 0; i < queue.Count; i++)
         {
             QueuedDraw d = queue[i];
@@ -22,6 +23,36 @@ internal sealed partial class SceneRenderer
                 DrawSprite((SpriteRenderer)d.Renderer, facing);
             }
         }
+
+        _solidPass = false;
+        Blend(true);
+    }
+
+    // Solid draws whose corners are all opaque are drawn without blending (their material and
+    // texture are opaque, or they would be in the see-through queue): the same pixels, and the
+    // software renderer writes each one without reading and mixing what was behind it.
+    private bool _solidPass;
+    private bool _unblended;
+
+    /// <summary>Blending on or off for the draws from here on; a change flushes raylib's batch, so it is made only when it changes.</summary>
+    private void Blend(bool on)
+    {
+        if (on != _unblended)
+        {
+            return;
+        }
+
+        _unblended = !on;
+        if (on)
+        {
+            Rlgl.EnableColorBlend();
+        }
+        else
+        {
+            Rlgl.DisableColorBlend();
+        }
+
+        BatchFlushes.Flushed();
     }
 
     private void DrawPart(MeshRenderer r, int part, int cell)
@@ -55,6 +86,11 @@ internal sealed partial class SceneRenderer
     private unsafe void Submit(in GpuCell mesh, bool textured, Texture2D texture, Color color, Vector2 uvScale, Vector2 uvOffset, bool unlit,
         in Matrix4x4 model, Vector4 greenery = default)
     {
+        if (_solidPass)
+        {
+            Blend(!mesh.Opaque);
+        }
+
         LitShader shader = _shaders.For(mesh.Flat, textured, _shadowing && !unlit);
         shader.SetSurface(uvScale, uvOffset, unlit, greenery);
         _material.Shader = shader.Shader;

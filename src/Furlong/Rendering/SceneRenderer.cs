@@ -13,13 +13,15 @@ namespace Furlong.Rendering;
 /// Draws the 3D world of a scene as its active camera sees it. Each frame: the renderers and
 /// sprites in view are queued (those outside the view or wholly inside the fog are skipped: on a
 /// software renderer every draw and every triangle counts); the solid ones are drawn nearest
-/// first; the sky fills what they left empty; the see-through ones follow, farthest first, and
-/// the particles and trails last. Nothing here allocates per frame.
+/// first, without blending where every corner is opaque; the sky fills what they left empty; the
+/// see-through ones follow, farthest first, and the particles and trails last. Nothing here
+/// allocates per frame.
 /// </summary>
 internal sealed partial class SceneRenderer
 {
     private readonly DrawStats _stats;
     private readonly ShaderSet _shaders = new();
+    private readonly SkyShader _sky = new();
     private readonly GpuMeshCache _meshes;
     private readonly GpuTextureCache _textures;
     private readonly DrawQueue _solid = new();
@@ -35,6 +37,8 @@ internal sealed partial class SceneRenderer
     internal IDrawObserver? Observer { get; set; }
 
     internal ShaderSet Shaders => _shaders;
+
+    internal SkyShader Sky => _sky;
 
     /// <summary>The GPU copies held now: meshes (cells counted one by one) and textures, with the bytes each kind takes.</summary>
     internal (int Meshes, long MeshBytes, int Textures, long TextureBytes) Held => (_meshes.Count, _meshes.Bytes, _textures.Count, _textures.Bytes);
@@ -53,6 +57,7 @@ internal sealed partial class SceneRenderer
     public bool Load()
     {
         bool lit = _shaders.Load();
+        _sky.Load();
         // Welded flat meshes have no normals: only the flat shader can light them.
         _meshes.WeldFlat = lit;
         _material = LoadMaterialDefault();
@@ -84,6 +89,7 @@ internal sealed partial class SceneRenderer
 
         UnloadMaterial(_material);
         _shaders.Unload();
+        _sky.Unload();
         _warmed = null;
         _loaded = false;
     }
@@ -128,13 +134,13 @@ internal sealed partial class SceneRenderer
         BeginMode3D(view);
 
         BatchFlushes.Flushed();
-        DrawQueued(_solid, eye.Rotation);
+        DrawQueued(_solid, eye.Rotation, solid: true);
         EndMode3D();
         BatchFlushes.Flushed();
         if (camera.DrawSky)
         {
             float pitch = MathF.Asin(Math.Clamp(-forward.Y, -1f, 1f)) * 180f / MathF.PI;
-            SkyPainter.PaintBehind(settings, pitch, camera.FieldOfView, width, height);
+            SkyPainter.PaintBehind(settings, pitch, camera.FieldOfView, width, height, _sky);
             Observer?.Sky(settings, pitch, camera.FieldOfView, width, height);
         }
 

@@ -16,8 +16,13 @@ namespace Furlong.Rendering;
 /// </summary>
 internal static class SkyPainter
 {
-    /// <summary>Call in 2D drawing (between BeginDrawing and EndDrawing, outside the 3D mode), after the solid world.</summary>
-    public static void PaintBehind(RenderSettings settings, float pitchDegrees, float verticalFovDegrees, int width, int height)
+    /// <summary>
+    /// Call in 2D drawing (between BeginDrawing and EndDrawing, outside the 3D mode), after the
+    /// solid world; with <paramref name="shader"/> loaded, the band is painted by it. The band is
+    /// opaque, so it is painted without blending: the software renderer then writes each pixel
+    /// without reading what was there.
+    /// </summary>
+    public static void PaintBehind(RenderSettings settings, float pitchDegrees, float verticalFovDegrees, int width, int height, SkyShader? shader = null)
     {
         SkyBand band = Band(settings, pitchDegrees, verticalFovDegrees, height);
         if (band.Bottom <= 0f)
@@ -27,12 +32,16 @@ internal static class SkyPainter
         }
 
         BatchFlushes.Flush();
+        shader?.Begin();
+        Rlgl.DisableColorBlend();
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.Begin(DrawMode.Quads);
         Quad(0f, band.Bottom, width, band.Top, band.AtBottom);
         Rlgl.End();
         BatchFlushes.Flush();
+        Rlgl.EnableColorBlend();
+        shader?.End();
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();
     }
