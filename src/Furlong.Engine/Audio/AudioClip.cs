@@ -8,8 +8,9 @@ namespace Furlong.Engine.Audio;
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly Lazy<float[]> _samples;
-    private readonly int _knownCount;
+    private readonly Func<float[]>? _make;
+    private volatile Lazy<float[]> _samples;
+    private volatile int _knownCount;
 
     public AudioClip(string name, float[] samples, int sampleRate)
     {
@@ -41,7 +42,8 @@ public sealed class AudioClip
         Name = name;
         SampleRate = sampleRate;
         _knownCount = sampleCount ?? -1;
-        _samples = new Lazy<float[]>(() => Checked(make()), LazyThreadSafetyMode.ExecutionAndPublication);
+        _make = make;
+        _samples = Later();
     }
 
     public string Name { get; }
@@ -52,7 +54,7 @@ public sealed class AudioClip
     /// <summary>The mono samples, -1 to 1 (made now if they were not yet). Shared, not copied: treat as read-only.</summary>
     public float[] Samples => _samples.Value;
 
-    /// <summary>Whether the samples exist yet; a clip made later says no until they are made.</summary>
+    /// <summary>Whether the samples exist yet; a clip made later says no until they are made (and again once let go).</summary>
     public bool IsMade => _samples.IsValueCreated;
 
     public int SampleCount => _knownCount >= 0 ? _knownCount : Samples.Length;
@@ -63,7 +65,28 @@ public sealed class AudioClip
     /// <summary>Makes the samples if they are not made yet (or waits for the thread making them).</summary>
     public void Make() => _ = _samples.Value;
 
+    /// <summary>
+    /// Lets go of the samples of a clip made later, keeping its length: when nothing will play it
+    /// (no sound device), its length is all a scene reads. They are made again, the same, if read
+    /// after all. A clip given its samples keeps them. False when there was nothing to let go.
+    /// </summary>
+    public bool LetGo()
+    {
+        Lazy<float[]> samples = _samples;
+        if (_make is null || !samples.IsValueCreated)
+        {
+            return false;
+        }
+
+        // The length first: a reader from here on takes it from the count, not from new samples.
+        _knownCount = samples.Value.Length;
+        _samples = Later();
+        return true;
+    }
+
     public override string ToString() => IsMade || _knownCount >= 0 ? $"{Name} ({Length:0.###} s at {SampleRate} Hz)" : $"{Name} (not made yet, {SampleRate} Hz)";
+
+    private Lazy<float[]> Later() => new(() => Checked(_make!()), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private float[] Checked(float[]? samples)
     {

@@ -135,7 +135,9 @@ internal static class Launcher
             return ExitCodes.Usage;
         }
 
-        StartupCollection.Run(contentScene ? Task.WhenAll(contentMade, start.SoundsMade) : null);
+        // With the sound off, nothing will play the one-shots: a race needs only their lengths.
+        Task soundsMade = options.Mute && !options.Headless ? SoundWarmUp.LetGoOnceMade(start.SoundsMade) : start.SoundsMade;
+        StartupCollection.Run(contentScene ? Task.WhenAll(contentMade, soundsMade) : null);
         var session = new GameSession(options, host, start.Gestures, stop, error, sceneBuilt) { StartsInContentScene = contentScene };
         int code = runner.Run(session);
         if (code == ExitCodes.Usage)

@@ -23,6 +23,22 @@ internal static class SoundWarmUp
     public static Task MakeLoops() => Make([SoundNames.MenuMusic, SoundNames.RaceMusic,
         .. GameSounds.Names.Where(static name => GameSounds.IsLoop(name) && name is not (SoundNames.MenuMusic or SoundNames.RaceMusic))]);
 
+    /// <summary>
+    /// Once the one-shots are made, lets go of their samples (some 8 MB), keeping their lengths:
+    /// for a window with its sound off, where a race reads their lengths and nothing plays them.
+    /// The task ends when they are let go, so that the start-up collection that waits for it clears them.
+    /// </summary>
+    public static Task LetGoOnceMade(Task oneShotsMade) => oneShotsMade.ContinueWith(static _ =>
+    {
+        foreach (string name in GameSounds.Names)
+        {
+            if (!GameSounds.IsLoop(name))
+            {
+                GameSounds.Get(name).LetGo();
+            }
+        }
+    }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+
     // Handed out one at a time, in order: an array would be cut into fixed ranges, one per worker.
     private static Task<ParallelLoopResult> Make(string[] names) => Task.Run(() =>
         Parallel.ForEach(Partitioner.Create(names, EnumerablePartitionerOptions.NoBuffering), new ParallelOptions { MaxDegreeOfParallelism = Workers },

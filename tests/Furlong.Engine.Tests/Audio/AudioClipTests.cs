@@ -52,6 +52,48 @@ public class AudioClipTests
     }
 
     [Fact]
+    public void A_clip_let_go_keeps_its_length_and_makes_the_same_samples_again_if_read()
+    {
+        int made = 0;
+        var clip = new AudioClip("one-shot", 44100, () =>
+        {
+            made++;
+            return [.. Enumerable.Range(0, 11025).Select(i => MathF.Sin(i * 0.01f))];
+        });
+        float[] first = clip.Samples;
+
+        Assert.True(clip.LetGo());
+        Assert.False(clip.IsMade);
+        Assert.Equal((11025, 0.25f), (clip.SampleCount, clip.Length));
+        Assert.Equal(1, made);
+
+        float[] again = clip.Samples;
+        Assert.NotSame(first, again);
+        Assert.Equal(first, again);
+        Assert.Equal(2, made);
+    }
+
+    [Theory]
+    [InlineData("given its samples", true)]
+    [InlineData("not made yet", false)]
+    public void A_clip_with_nothing_to_let_go_keeps_what_it_has(string why, bool given)
+    {
+        int made = 0;
+        AudioClip clip = given
+            ? new AudioClip("c", new float[100], 22050)
+            : new AudioClip("c", 22050, () =>
+            {
+                made++;
+                return new float[100];
+            });
+
+        Assert.False(clip.LetGo(), why);
+        Assert.True(given == clip.IsMade, why);
+        Assert.Equal(0, made);
+        Assert.Equal(100, clip.SampleCount);
+    }
+
+    [Fact]
     public void Threads_asking_for_the_samples_at_once_get_the_same_samples_made_once()
     {
         const int Threads = 8;
