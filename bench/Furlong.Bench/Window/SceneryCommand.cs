@@ -111,7 +111,7 @@ internal static class SceneryCommand
             if (r.Mesh is { } mesh && meshes.Add(mesh))
             {
                 vertices += mesh.VertexCount;
-                bytes += ((long)mesh.VertexCount * (12 + 12 + 8 + 16)) + ((long)mesh.Triangles.Length * 4);
+                bytes += mesh.HoldsArrays ? Furlong.Rendering.GpuUploadPlan.ArrayBytes(mesh) : 0;
             }
         }
 

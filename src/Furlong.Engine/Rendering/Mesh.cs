@@ -13,7 +13,9 @@ namespace Furlong.Engine.Rendering;
 /// the renderer swaps the last two indices of every triangle when it uploads a mesh (raylib
 /// culls clockwise faces). Builders and tests only ever rely on the cross-product rule.
 /// The arrays may be edited in place (same lengths); call <see cref="MarkChanged"/> afterwards
-/// so the bounds follow and a renderer knows to refresh its GPU copy.
+/// so the bounds follow and a renderer knows to refresh its GPU copy. A mesh its maker marks
+/// <see cref="MarkDrawOnly">draw-only</see> (baked scenery, which nothing reads again but the
+/// renderer) may have its arrays let go once a renderer holds them (<see cref="LetGoOfArrays"/>).
 /// </remarks>
 public sealed class Mesh
 {
@@ -38,26 +40,34 @@ public sealed class Mesh
         Triangles = triangles;
         Validate();
         ComputeBounds();
+        VertexCount = vertices.Length;
+        TriangleCount = triangles.Length / 3;
     }
 
     public string Name { get; }
 
-    public Vector3[] Vertices { get; }
+    public Vector3[] Vertices { get => Held(field); private set; }
 
     /// <summary>Unit normals, one per vertex.</summary>
-    public Vector3[] Normals { get; }
+    public Vector3[] Normals { get => Held(field); private set; }
 
-    public Vector2[] Uvs { get; }
+    public Vector2[] Uvs { get => Held(field); private set; }
 
     /// <summary>Per-vertex colours; a renderer multiplies them with its material colour.</summary>
-    public Color[] Colors { get; }
+    public Color[] Colors { get => Held(field); private set; }
 
     /// <summary>Three vertex indices per triangle, wound as the class remarks say.</summary>
-    public int[] Triangles { get; }
+    public int[] Triangles { get => Held(field); private set; }
 
-    public int VertexCount => Vertices.Length;
+    public int VertexCount { get; }
 
-    public int TriangleCount => Triangles.Length / 3;
+    public int TriangleCount { get; }
+
+    /// <summary>Its maker's word that nothing will read its arrays again but a renderer uploading it, whole and unchanged.</summary>
+    public bool IsDrawOnly { get; private set; }
+
+    /// <summary>False once the arrays are let go (<see cref="LetGoOfArrays"/>): the counts, bounds and name remain.</summary>
+    public bool HoldsArrays { get; private set; } = true;
 
     public Vector3 BoundsMin { get; private set; }
 
@@ -70,6 +80,34 @@ public sealed class Mesh
     /// <summary>Goes up by one at every <see cref="MarkChanged"/>; a renderer keys its GPU copy on it.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Marks the mesh as only ever drawn, whole and unchanged, by a renderer: see <see cref="IsDrawOnly"/>.</summary>
+    public Mesh MarkDrawOnly()
+    {
+        IsDrawOnly = true;
+        return this;
+    }
+
+    /// <summary>
+    /// A renderer holding the GPU copy of a draw-only mesh that never changed lets go of its arrays
+    /// (about 48 bytes a vertex in the managed heap); reading them afterwards is a fault. False, and
+    /// nothing let go, for any other mesh.
+    /// </summary>
+    public bool LetGoOfArrays()
+    {
+        if (!IsDrawOnly || Version != 0 || !HoldsArrays)
+        {
+            return false;
+        }
+
+        HoldsArrays = false;
+        Vertices = [];
+        Normals = [];
+        Uvs = [];
+        Colors = [];
+        Triangles = [];
+        return true;
+    }
+
     /// <summary>Call after editing the arrays in place: checks them, recomputes the bounds and bumps <see cref="Version"/>.</summary>
     public void MarkChanged()
     {
@@ -79,6 +117,10 @@ public sealed class Mesh
     }
 
     public override string ToString() => $"{Name} ({VertexCount} vertices, {TriangleCount} triangles)";
+
+    private T[] Held<T>(T[] array) => HoldsArrays
+        ? array
+        : throw new InvalidOperationException($"Mesh '{Name}' was drawn and let go of its arrays; it cannot be read or changed.");
 
     private static Color[] WhiteColors(int count)
     {

@@ -20,7 +20,9 @@ internal readonly record struct GpuCell(RlMesh Native, bool Flat, Vector3 Centre
 /// <see cref="GpuMeshData"/>); one that changes (its version moved) is treated as live geometry:
 /// refreshed in place each time it changes, without allocating, as long as its size stays.
 /// A new scene keeps the copies it uses and unloads the rest (<see cref="BeginScene"/>,
-/// <see cref="EndScene"/>); everything goes at <see cref="Unload"/>.
+/// <see cref="EndScene"/>); everything goes at <see cref="Unload"/>. A mesh that let go of its
+/// arrays (a draw-only one, see <see cref="GpuUploadPlan.Prepare"/>) keeps its copy for good, as
+/// it could not be uploaded again.
 /// </summary>
 internal sealed class GpuMeshCache
 {
@@ -68,7 +70,7 @@ internal sealed class GpuMeshCache
     {
         foreach (var pair in _entries)
         {
-            if (pair.Value.Scene != _scene)
+            if (pair.Value.Scene != _scene && !pair.Value.ForGood)
             {
                 Track(pair.Value.Cells, -1);
                 pair.Value.Unload();
@@ -113,6 +115,7 @@ internal sealed class GpuMeshCache
         }
 
         Track(entry.Cells, 1);
+        entry.ForGood = !mesh.HoldsArrays;
     }
 
     private void Track(GpuCell[] cells, int sign)
@@ -270,6 +273,9 @@ internal sealed class GpuMeshCache
         public bool Live;
         public int Version;
         public int Scene;
+
+        /// <summary>Its mesh let go of its arrays: kept to the end, whichever scenes ask for it.</summary>
+        public bool ForGood;
 
         public void Unload()
         {

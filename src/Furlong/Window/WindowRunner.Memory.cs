@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Furlong.Rendering;
 
 namespace Furlong.Window;
 
@@ -16,7 +17,8 @@ internal sealed partial class WindowRunner
         GCMemoryInfo heap = GC.GetGCMemoryInfo();
         (int meshes, long meshBytes, int textures, long textureBytes) = _renderer.Held;
         (int sounds, int streams) = _audio.Held;
+        (int letGo, long letGoBytes) = GpuUploadPlan.LetGo;
         return FormattableString.Invariant(
-            $"Memory: peak resident {peak / 1e6:0} MB; managed heap {heap.HeapSizeBytes / 1e6:0.0} MB ({heap.TotalCommittedBytes / 1e6:0.0} MB committed); GPU copies held: {meshes} meshes, {meshBytes / 1e6:0.0} MB; {textures} textures, {textureBytes / 1e6:0.0} MB; on the sound device: {sounds} sounds, {streams} streamed loops.");
+            $"Memory: peak resident {peak / 1e6:0} MB; managed heap {heap.HeapSizeBytes / 1e6:0.0} MB ({heap.TotalCommittedBytes / 1e6:0.0} MB committed); GPU copies held: {meshes} meshes, {meshBytes / 1e6:0.0} MB; {textures} textures, {textureBytes / 1e6:0.0} MB; on the sound device: {sounds} sounds, {streams} streamed loops; arrays let go once their uploads were worked out: {letGo} meshes, {letGoBytes / 1e6:0.0} MB.");
     }
 }

@@ -23,6 +23,46 @@ public class MeshTests
         Assert.All(mesh.Colors, c => Assert.Equal(Color.White, c));
     }
 
+    [Fact]
+    public void A_draw_only_mesh_lets_go_of_its_arrays_and_keeps_its_counts_bounds_and_name()
+    {
+        Mesh mesh = new Mesh("cell", [.. s_corners], new Vector3[3], new Vector2[3], null, [0, 1, 2]).MarkDrawOnly();
+
+        Assert.True(mesh.LetGoOfArrays());
+        Assert.False(mesh.HoldsArrays);
+        Assert.Equal(("cell", 3, 1), (mesh.Name, mesh.VertexCount, mesh.TriangleCount));
+        Assert.Equal((Vector3.Zero, new Vector3(1, 1, 0)), (mesh.BoundsMin, mesh.BoundsMax));
+        Assert.False(mesh.LetGoOfArrays());
+
+        // Reading or changing it afterwards is a fault, said with the mesh named.
+        Action[] reads = [() => _ = mesh.Vertices, () => _ = mesh.Normals, () => _ = mesh.Uvs, () => _ = mesh.Colors, () => _ = mesh.Triangles, mesh.MarkChanged];
+        foreach (Action read in reads)
+        {
+            Assert.Contains("'cell'", Assert.Throws<InvalidOperationException>(read).Message);
+        }
+    }
+
+    [Theory]
+    [InlineData("not marked draw-only", false, false)]
+    [InlineData("draw-only but changed since it was made", true, true)]
+    public void Any_other_mesh_keeps_its_arrays(string why, bool drawOnly, bool changed)
+    {
+        var mesh = new Mesh("m", [.. s_corners], new Vector3[3], new Vector2[3], null, [0, 1, 2]);
+        if (drawOnly)
+        {
+            mesh.MarkDrawOnly();
+        }
+
+        if (changed)
+        {
+            mesh.MarkChanged();
+        }
+
+        Assert.False(mesh.LetGoOfArrays(), why);
+        Assert.True(mesh.HoldsArrays, why);
+        Assert.Equal(s_corners, mesh.Vertices);
+    }
+
     public static TheoryData<string, Func<Mesh>> BrokenMeshes() => new()
     {
         { "fewer normals than vertices", () => new Mesh("m", [.. s_corners], new Vector3[2], new Vector2[3], null, [0, 1, 2]) },

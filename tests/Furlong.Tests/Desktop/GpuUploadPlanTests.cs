@@ -59,4 +59,48 @@ public sealed class GpuUploadPlanTests
 
         Assert.Equal(4, data.VertexCount);
     }
+
+    [Fact]
+    public void A_draw_only_part_lets_go_of_its_arrays_once_prepared_and_its_cells_wait_for_any_later_scene()
+    {
+        using var host = new GameHost();
+        Mesh cell = MeshBuilder.Plane(new Vector2(600f, 400f), 40, 40, Color.Green).MarkDrawOnly();
+        Mesh twin = MeshBuilder.Plane(new Vector2(600f, 400f), 40, 40, Color.Green);
+        Mesh twoWays = MeshBuilder.Box(2f, Color.Red).MarkDrawOnly();
+        Mesh plain = MeshBuilder.Box(3f, Color.Blue);
+        host.Scenes.LoadNow("race", _ =>
+        {
+            Draw(cell, textured: false);
+            Draw(twoWays, textured: false);
+            Draw(twoWays, textured: true);
+            Draw(plain, textured: false);
+        });
+
+        GpuUploadPlan.Prepare(host.Scenes.Active, weldFlat: true);
+
+        Assert.False(cell.HoldsArrays);
+        Assert.True(twoWays.HoldsArrays, "a mesh asked for in two ways would need its arrays for the other");
+        Assert.True(plain.HoldsArrays);
+
+        // The menu's scene between two races prepares its own parts; the cell's stay until taken,
+        // as the window with the draw-only flat shader or the plain one asks for them.
+        host.Scenes.LoadNow("menu", _ => Draw(MeshBuilder.Box(1f, Color.White), textured: false));
+        GpuUploadPlan.Prepare(host.Scenes.Active, weldFlat: true);
+        GpuUploadPlan.Cell[] taken = GpuUploadPlan.Take(cell, 0, cell.TriangleCount, weld: false, textured: false);
+        GpuUploadPlan.Cell[] fresh = GpuUploadPlan.Take(twin, 0, twin.TriangleCount, weld: true, textured: false);
+
+        Assert.Equal(fresh.Length, taken.Length);
+        for (int i = 0; i < fresh.Length; i++)
+        {
+            Assert.Equal(fresh[i].Data.Positions, taken[i].Data.Positions);
+            Assert.Equal(fresh[i].Data.Indices, taken[i].Data.Indices);
+        }
+
+        static void Draw(Mesh mesh, bool textured)
+        {
+            MeshRenderer renderer = new GameObject(mesh.Name).AddComponent<MeshRenderer>();
+            renderer.Mesh = mesh;
+            renderer.Material = new Material(mesh.Name, Color.White) { Texture = textured ? ProceduralTexture.Checker(Color.White, Color.Black, 2, 4) : null };
+        }
+    }
 }

@@ -116,11 +116,12 @@ public static class RaceTrack
         Add(cut[2], TrackSurface.CrowdFar);
         return baked;
 
+        // The cells are drawn as they are and never read again: a window lets go of their arrays once they are uploaded.
         void Add(IReadOnlyList<Mesh> meshes, TrackSurface surface)
         {
             foreach (Mesh mesh in meshes)
             {
-                baked.Add(new TrackSceneryPart(mesh, surface));
+                baked.Add(new TrackSceneryPart(mesh.MarkDrawOnly(), surface));
             }
         }
     }
