@@ -67,9 +67,10 @@ public sealed partial class UiRenderer
             }
         }
 
-        if (image.BorderWidth > 0f && image.BorderColor.A > 0f && image.Shape != ImageShape.Icon)
+        RlColor border = ToRl(image.BorderColor * image.Tint);
+        if (image.BorderWidth > 0f && border.A > 0 && image.Shape != ImageShape.Icon)
         {
-            DrawBorder(image, px, MathF.Max(1f, image.BorderWidth * unit), ToRl(image.BorderColor * image.Tint));
+            DrawBorder(image, px, MathF.Max(1f, image.BorderWidth * unit), border);
         }
     }
 

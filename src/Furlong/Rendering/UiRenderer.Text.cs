@@ -12,7 +12,8 @@ public sealed partial class UiRenderer
 {
     private void DrawText(UiText text, in UiNode node)
     {
-        if (text.Value.Length == 0 || text.DrawColor.A <= 0f)
+        // A colour too faint for a level of alpha draws nothing (its outline is fainter still).
+        if (text.Value.Length == 0 || !Shows(text.DrawColor))
         {
             return;
         }
@@ -38,7 +39,7 @@ public sealed partial class UiRenderer
         {
             GuiLabel label = labels[i];
             GuiStyle style = label.Style;
-            if (label.Text.Length == 0 || style.FontSize <= 0)
+            if (label.Text.Length == 0 || style.FontSize <= 0 || !Shows(style.Color))
             {
                 continue;
             }

@@ -195,6 +195,9 @@ public sealed partial class UiRenderer
         (byte)(Math.Clamp(c.B, 0f, 1f) * 255f + 0.5f),
         (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
 
+    /// <summary>Whether a colour leaves a mark: at least one level of alpha once rounded as it is drawn.</summary>
+    internal static bool Shows(EngineColor c) => ToRl(c).A > 0;
+
     private void PushClip(Rectangle r)
     {
         if (_clipDepth > 0)
