@@ -68,6 +68,36 @@ public sealed unsafe class FontAtlasTests
         }
     }
 
+    [SystemFontFact]
+    public void A_face_measured_alone_lays_text_out_as_its_atlas_would_and_holds_no_image()
+    {
+        string path = FontCache.FindBold()!;
+        int[] codePoints = GameCodePoints.Build();
+        FontAtlas made = FontAtlas.Make(path, FontCache.InitialLargeSize, codePoints)!;
+        FontAtlas measured = FontAtlas.Measure(path, FontCache.InitialLargeSize, codePoints)!;
+        try
+        {
+            Assert.True(made.HasImage);
+            Assert.False(measured.HasImage);
+            Assert.Equal(0, measured.GlyphImages);
+            Font atlas = made.Unuploaded;
+            Font alone = measured.Unuploaded;
+            Assert.Equal((atlas.BaseSize, atlas.GlyphCount, atlas.GlyphPadding), (alone.BaseSize, alone.GlyphCount, alone.GlyphPadding));
+            for (int i = 0; i < atlas.GlyphCount; i++)
+            {
+                GlyphInfo a = atlas.Glyphs[i];
+                GlyphInfo b = alone.Glyphs[i];
+                Assert.Equal((a.Value, a.OffsetX, a.OffsetY, a.AdvanceX), (b.Value, b.OffsetX, b.OffsetY, b.AdvanceX));
+                Assert.Equal((atlas.Recs[i].Width, atlas.Recs[i].Height), (alone.Recs[i].Width, alone.Recs[i].Height));
+            }
+        }
+        finally
+        {
+            made.Discard();
+            measured.Discard();
+        }
+    }
+
     [SystemFontTheory]
     [InlineData(FontCache.SmallSize)]
     [InlineData(FontCache.InitialLargeSize)]

@@ -97,6 +97,49 @@ internal sealed unsafe class FontAtlas
     }
 
     /// <summary>
+    /// The face's glyph metrics alone, with no atlas: the glyphs rendered to be measured as
+    /// <see cref="Make"/> measures them, then let go. Text is laid out with it (every advance and
+    /// box as the atlas's would be) while nothing is drawn from the face. Null when it cannot be read.
+    /// </summary>
+    public static FontAtlas? Measure(string path, int size, int[] codePoints)
+    {
+        byte* data = ReadFile(path, out int length);
+        if (data is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            fixed (int* points = codePoints)
+            {
+                GlyphInfo* glyphs = Raylib.LoadFontData(data, length, size, points, codePoints.Length, FontType.Default);
+                if (glyphs is null)
+                {
+                    return null;
+                }
+
+                var recs = (Rectangle*)Raylib.MemAlloc((uint)(codePoints.Length * sizeof(Rectangle)));
+                for (int i = 0; i < codePoints.Length; i++)
+                {
+                    recs[i] = new Rectangle(0, 0, glyphs[i].Image.Width, glyphs[i].Image.Height);
+                    Raylib.UnloadImage(glyphs[i].Image);
+                    glyphs[i].Image = default;
+                }
+
+                return new FontAtlas(size, codePoints.Length, PaddingFor(size), FieldRangeFor(size), glyphs, recs, default);
+            }
+        }
+        finally
+        {
+            NativeMemory.Free(data);
+        }
+    }
+
+    /// <summary>False for a face's metrics alone (<see cref="Measure"/>): its font has no texture to draw from.</summary>
+    public bool HasImage => _atlas.Data is not null;
+
+    /// <summary>
     /// The whole file in native memory (free it with NativeMemory.Free), or null when it cannot be
     /// read. A display atlas is remade mid-race, and a font file's bytes in a managed array (some
     /// 700 KB) would be large-object garbage each time.
@@ -162,7 +205,7 @@ internal sealed unsafe class FontAtlas
         }
     }
 
-    /// <summary>The font, its atlas uploaded as its texture; needs the GL context. Once only: the font then owns the glyphs.</summary>
+    /// <summary>The font, its atlas uploaded as its texture (none for metrics alone); needs the GL context. Once only: the font then owns the glyphs.</summary>
     public Font Upload()
     {
         if (_glyphs is null)
@@ -170,8 +213,12 @@ internal sealed unsafe class FontAtlas
             throw new InvalidOperationException("This atlas has been uploaded already.");
         }
 
-        Texture2D texture = Raylib.LoadTextureFromImage(_atlas);
-        Raylib.UnloadImage(_atlas);
+        Texture2D texture = HasImage ? Raylib.LoadTextureFromImage(_atlas) : default;
+        if (HasImage)
+        {
+            Raylib.UnloadImage(_atlas);
+        }
+
         var font = new Font { BaseSize = _size, GlyphCount = _count, GlyphPadding = _padding, Texture = texture, Recs = _recs, Glyphs = _glyphs };
         _glyphs = null;
         _recs = null;
@@ -189,7 +236,11 @@ internal sealed unsafe class FontAtlas
 
         Raylib.UnloadFontData(_glyphs, _count);
         Raylib.MemFree(_recs);
-        Raylib.UnloadImage(_atlas);
+        if (HasImage)
+        {
+            Raylib.UnloadImage(_atlas);
+        }
+
         _glyphs = null;
         _recs = null;
         _atlas = default;

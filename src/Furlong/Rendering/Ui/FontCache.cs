@@ -8,8 +8,10 @@ namespace Furlong.Rendering.Ui;
 /// body text and a large one for bigger text, and a display atlas for text bigger than that
 /// (a race's countdown, a title), grown to the largest size drawn in that face and holding only
 /// the glyphs drawn at such sizes (<see cref="DisplayGlyphs"/>). So text is drawn near its own size
-/// with bilinear filtering. Each face grows on its own. Without a system font, raylib's built-in
-/// font serves for all.
+/// with bilinear filtering. Each face grows on its own. The game draws its regular text small:
+/// that face's large atlas is made only when a bigger regular text is first drawn (until then
+/// its metrics alone lay text out, as the atlas's would). Without a system font, raylib's
+/// built-in font serves for all.
 /// </summary>
 internal sealed class FontCache
 {
@@ -60,6 +62,8 @@ internal sealed class FontCache
     private string? _boldPath;
     private FontFace? _regularSmall;
     private FontFace? _regularLarge;
+    private FontFace? _regularMetrics;
+    private bool _regularLargeWanted;
     private FontFace? _boldSmall;
     private FontFace? _boldLarge;
     private FontFace? _regularDisplay;
@@ -101,6 +105,7 @@ internal sealed class FontCache
             {
                 var faces = new FontAtlas?[4];
                 Parallel.For(0, faces.Length, i => faces[i] = (i >= 2 && bold is null) ? null
+                    : i == 1 ? FontAtlas.Measure(regular, InitialLargeSize, _codePoints)
                     : FontAtlas.Make(i < 2 ? regular : bold!, i % 2 == 0 ? SmallSize : InitialLargeSize, _codePoints));
                 return faces;
             });
@@ -120,7 +125,8 @@ internal sealed class FontCache
         if (made.Length == 4)
         {
             _regularSmall = Face(made[0]);
-            _regularLarge = Face(made[1]);
+            _regularMetrics = MetricsFace(made[1]);
+            _regularLarge = _regularLargeWanted ? LoadFace(_regularPath!, InitialLargeSize, _codePoints) : null;
             _boldSmall = Face(made[2]);
             _boldLarge = Face(made[3]);
 
@@ -151,6 +157,12 @@ internal sealed class FontCache
             return small;
         }
 
+        if (!bold && large is null && _regularMetrics is not null)
+        {
+            // Made between this frame and the next; this once the text is drawn from the small atlas.
+            _regularLargeWanted = true;
+        }
+
         if (pixelSize > InitialLargeSize && large is not null)
         {
             DisplayGlyphs glyphs = bold ? _boldGrowth : _regularGrowth;
@@ -173,7 +185,7 @@ internal sealed class FontCache
     }
 
     /// <summary>The face texts are laid out with (its advances are the same at every size).</summary>
-    public FontFace Layout(bool bold) => (bold ? _boldLarge : _regularLarge) ?? _default ?? throw new InvalidOperationException("Fonts are not loaded.");
+    public FontFace Layout(bool bold) => (bold ? _boldLarge : _regularLarge ?? _regularMetrics) ?? _default ?? throw new InvalidOperationException("Fonts are not loaded.");
 
     /// <summary>Grows a face's display atlas when a bigger text or a new glyph was drawn in it last frame; done between frames' text drawing.</summary>
     public void GrowIfAsked()
@@ -181,6 +193,11 @@ internal sealed class FontCache
         if (_regularPath is null)
         {
             return;
+        }
+
+        if (_regularLargeWanted && _regularLarge is null)
+        {
+            _regularLarge = LoadFace(_regularPath, InitialLargeSize, _codePoints);
         }
 
         if (_regularGrowth.Grow())
@@ -208,11 +225,12 @@ internal sealed class FontCache
     {
         _regularSmall?.Unload();
         _regularLarge?.Unload();
+        _regularMetrics?.Unload();
         _boldSmall?.Unload();
         _boldLarge?.Unload();
         _regularDisplay?.Unload();
         _boldDisplay?.Unload();
-        _regularSmall = _regularLarge = _boldSmall = _boldLarge = _regularDisplay = _boldDisplay = null;
+        _regularSmall = _regularLarge = _regularMetrics = _boldSmall = _boldLarge = _regularDisplay = _boldDisplay = null;
     }
 
     private static FontFace? LoadFace(string path, int size, int[] codePoints) => Face(FontAtlas.Make(path, size, codePoints));
@@ -234,6 +252,19 @@ internal sealed class FontCache
 
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new FontFace(font, isDefault: false, fieldRange);
+    }
+
+    /// <summary>A face to lay text out with, never drawn from (its font has no texture).</summary>
+    private static FontFace? MetricsFace(FontAtlas? atlas)
+    {
+        if (atlas is null)
+        {
+            return null;
+        }
+
+        float fieldRange = atlas.FieldRange;
+        Font font = atlas.Upload();
+        return font.GlyphCount > 0 ? new FontFace(font, isDefault: false, fieldRange) : null;
     }
 
     private static string? FirstExisting(string[] paths)
