@@ -1,25 +1,11 @@
 using Furlong.Rendering.Ui;
 using Raylib_cs;
+using static Furlong.Tests.Rendering.PixelCentres;
 
 namespace Furlong.Tests.Rendering;
 
 public sealed class CoverCutTests
 {
-    private static bool Holds(Rectangle r, float x, float y) => x >= r.X && x < r.X + r.Width && y >= r.Y && y < r.Y + r.Height;
-
-    /// <summary>Whether a rounded card paints this point for certain: inside its straight cross, or within a corner's circle.</summary>
-    private static bool CardPaints(Rectangle card, float radius, float x, float y)
-    {
-        if (!Holds(card, x, y))
-        {
-            return false;
-        }
-
-        float cx = Math.Clamp(x, card.X + radius, card.X + card.Width - radius);
-        float cy = Math.Clamp(y, card.Y + radius, card.Y + card.Height - radius);
-        return ((x - cx) * (x - cx)) + ((y - cy) * (y - cy)) <= radius * radius;
-    }
-
     [Theory]
     [InlineData(0f, 0f, 1280f, 720f, 190.5f, 50.25f, 900f, 620.5f, 24f)]
     [InlineData(0f, 0f, 1920f, 1080f, 285f, 20f, 1350f, 1040f, 54f)]
@@ -54,7 +40,7 @@ public sealed class CoverCutTests
                 }
 
                 Assert.True(covering <= 1, $"({x}, {y}) blended {covering} times");
-                Assert.True(covering == 1 || CardPaints(card, radius, sx, sy), $"({x}, {y}) lost: neither the panel nor the card paints it");
+                Assert.True(covering == 1 || RoundedPaints(card, radius, sx, sy), $"({x}, {y}) lost: neither the panel nor the card paints it");
 
                 // Under the card's solid middle nothing is drawn: that is the saving.
                 var middle = new Rectangle(cx + radius + 1f, cy + 1f, cw - (2f * radius) - 2f, ch - 2f);

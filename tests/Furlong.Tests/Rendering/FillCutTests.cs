@@ -1,25 +1,11 @@
 using Furlong.Rendering.Ui;
 using Raylib_cs;
+using static Furlong.Tests.Rendering.PixelCentres;
 
 namespace Furlong.Tests.Rendering;
 
 public sealed class FillCutTests
 {
-    private static bool Holds(Rectangle r, float x, float y) => x >= r.X && x < r.X + r.Width && y >= r.Y && y < r.Y + r.Height;
-
-    /// <summary>Whether a rounded rectangle paints this pixel centre: inside its straight cross, or within a corner's circle.</summary>
-    private static bool RoundedPaints(Rectangle r, float radius, float x, float y)
-    {
-        if (!Holds(r, x, y))
-        {
-            return false;
-        }
-
-        float cx = Math.Clamp(x, r.X + radius, r.X + r.Width - radius);
-        float cy = Math.Clamp(y, r.Y + radius, r.Y + r.Height - radius);
-        return ((x - cx) * (x - cx)) + ((y - cy) * (y - cy)) <= radius * radius;
-    }
-
     /// <summary>A bar's back with its fill inset, part-filled from the left as the HUD's bars are.</summary>
     private static (Rectangle Panel, Rectangle Fill, Rectangle Shown) Bar(float x, float y, float w, float h, float inset, float amount)
     {
