@@ -121,7 +121,7 @@ public sealed partial class UiRenderer
         return shorter <= 0 ? 0 : Math.Clamp(radiusPx * 2f / shorter, 0f, 1f);
     }
 
-    private unsafe void DrawEllipse(Rectangle r, RlColor color)
+    private void DrawEllipse(Rectangle r, RlColor color)
     {
         var c = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
         float rx = r.Width * 0.5f;
@@ -134,10 +134,7 @@ public sealed partial class UiRenderer
             _points[i + 1] = new Vector2(c.X + rx * MathF.Cos(a), c.Y + ry * MathF.Sin(a));
         }
 
-        fixed (Vector2* p = _points)
-        {
-            Raylib.DrawTriangleFan(p, segments + 2, color);
-        }
+        FanQuads.Draw(_points.AsSpan(0, segments + 2), color);
     }
 
     private void DrawEllipseRing(Rectangle r, float thickness, RlColor color)
@@ -174,7 +171,7 @@ public sealed partial class UiRenderer
     }
 
     /// <summary>A radial fill: the pie of the ellipse (circle shape) or of the rect (other shapes).</summary>
-    private unsafe void DrawPie(UiImage image, UiRect px, float amount, RlColor color)
+    private void DrawPie(UiImage image, UiRect px, float amount, RlColor color)
     {
         (float start, float sweep) = ImageFill.RadialSweep(image.FillOrigin, image.FillClockwise, amount);
         Vector2 centre = px.Center;
@@ -222,10 +219,7 @@ public sealed partial class UiRenderer
             _points[n++] = ToScreenPoint(centre + BoxRay(start + sweep, half));
         }
 
-        fixed (Vector2* p = _points)
-        {
-            Raylib.DrawTriangleFan(p, n, color);
-        }
+        FanQuads.Draw(_points.AsSpan(0, n), color);
     }
 
     private static Vector2 BoxRay(float degrees, Vector2 half)

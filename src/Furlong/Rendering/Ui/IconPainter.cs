@@ -233,10 +233,7 @@ internal static unsafe class IconPainter
                 _scratch[n++] = At(cx + (r * MathF.Cos(a)), cy + (r * MathF.Sin(a)));
             }
 
-            fixed (Vector2* p = _scratch)
-            {
-                Raylib.DrawTriangleFan(p, n, _color);
-            }
+            FanQuads.Draw(_scratch.AsSpan(0, n), _color);
         }
 
         private Vector2 At(float x, float y) => new(_origin.X + x * _side, _origin.Y + y * _side);
