@@ -12,7 +12,12 @@ namespace Furlong.Rendering;
 /// whether the flat shader draws it.
 /// </summary>
 /// <param name="Opaque">Every corner's colour is opaque (always false for changing geometry, whose colours may change): drawn with an opaque material, it needs no blending.</param>
-internal readonly record struct GpuCell(RlMesh Native, bool Flat, Vector3 Centre, float Radius, int Triangles, bool Opaque = false);
+/// <param name="Faceted">Uploaded with its facets' normals (see <see cref="GpuMeshData.Faceted"/>): the smooth shader draws it, or the flat one where the flat one's look differs (with the sun's shadows).</param>
+internal readonly record struct GpuCell(RlMesh Native, bool Flat, Vector3 Centre, float Radius, int Triangles, bool Opaque = false, bool Faceted = false)
+{
+    /// <summary>Drawn by the flat shader: a flat part always; a faceted one where the shadows fall, which the flat shader lays on a facet exactly and the smooth one only roughly.</summary>
+    public bool DrawnFlat(bool shadowed) => Flat || (Faceted && shadowed);
+}
 
 /// <summary>
 /// GPU copies of the game's meshes, one per mesh part (and per textured or untextured use),
@@ -111,7 +116,7 @@ internal sealed class GpuMeshCache
         entry.Cells = new GpuCell[cells.Length];
         for (int i = 0; i < cells.Length; i++)
         {
-            entry.Cells[i] = new GpuCell(UploadData(cells[i].Data), cells[i].Data.Flat, cells[i].Centre, cells[i].Radius, cells[i].Triangles, cells[i].Data.IsOpaque);
+            entry.Cells[i] = new GpuCell(UploadData(cells[i].Data), cells[i].Data.Flat, cells[i].Centre, cells[i].Radius, cells[i].Triangles, cells[i].Data.IsOpaque, cells[i].Data.Faceted);
         }
 
         Track(entry.Cells, 1);

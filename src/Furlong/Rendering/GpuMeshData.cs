@@ -17,6 +17,21 @@ internal sealed class GpuMeshData
 {
     private const float FlatTolerance = 0.999f;
 
+    /// <summary>
+    /// A faceted part goes up with its facets' normals, unwelded, when that at most multiplies its
+    /// corners by this and each corner then still has <see cref="UnweldedAreaPerCorner"/> of
+    /// surface. Such a part (ground, a stand's boards, a hedge) gains little from the weld, and
+    /// the pixels of a part lit at its corners cost the software renderer far less than those of
+    /// one that works out its normal per pixel: on a Level5 race frame, the solid world for about
+    /// a fifth less processor time, for a tenth more vertex work on the main thread. Small
+    /// detailed parts (the crowd's figures, a horse's parts) cover few pixels for their corners
+    /// and stay welded.
+    /// </summary>
+    public const float UnweldedCornersAtMost = 2f;
+
+    /// <summary>Square units of surface a corner of an unwelded faceted part has at least (see <see cref="UnweldedCornersAtMost"/>).</summary>
+    public const float UnweldedAreaPerCorner = 2f;
+
     private GpuMeshData(int vertices, int triangles, bool flat, bool hasUvs)
     {
         Positions = new float[vertices * 3];
@@ -45,6 +60,12 @@ internal sealed class GpuMeshData
 
     /// <summary>A texture will be sampled, so the texture coordinates are kept.</summary>
     public bool HasUvs { get; }
+
+    /// <summary>
+    /// Not <see cref="Flat"/>, yet every corner carries its facet's normal: lit at its corners it
+    /// looks as the flat shader draws it, so either shader can draw it (see <see cref="UnweldedCornersAtMost"/>).
+    /// </summary>
+    public bool Faceted { get; private init; }
 
     public int VertexCount => Positions.Length / 3;
 
@@ -96,10 +117,47 @@ internal sealed class GpuMeshData
     public static GpuMeshData Build(Mesh mesh, ReadOnlySpan<int> triangles, bool weldFlat, bool keepUvs)
     {
         bool flat = weldFlat && IsFlat(mesh, triangles);
+        bool faceted = flat && KeepsFacetNormals(mesh, triangles, keepUvs);
+        flat &= !faceted;
         int most = Math.Min(mesh.VertexCount, triangles.Length * 3);
-        var data = new GpuMeshData(most, triangles.Length, flat, keepUvs);
-        // Open addressing, at most half full: each slot holds a written corner's number plus one.
-        var corners = new Corner[most];
+        var data = new GpuMeshData(most, triangles.Length, flat, keepUvs) { Faceted = faceted };
+        data.Trim(Weld(mesh, triangles, flat, keepUvs, data));
+        return data;
+    }
+
+    /// <summary>See <see cref="UnweldedCornersAtMost"/>; the counts are made only for parts with the surface for them.</summary>
+    private static bool KeepsFacetNormals(Mesh mesh, ReadOnlySpan<int> triangles, bool keepUvs)
+    {
+        int[] tris = mesh.Triangles;
+        float area = 0f;
+        foreach (int triangle in triangles)
+        {
+            Vector3 a = mesh.Vertices[tris[triangle * 3]];
+            area += Vector3.Cross(mesh.Vertices[tris[triangle * 3 + 1]] - a, mesh.Vertices[tris[triangle * 3 + 2]] - a).Length() * 0.5f;
+        }
+
+        // The unwelded corners are at least as many as the welded ones.
+        int welded = Weld(mesh, triangles, flat: true, keepUvs, null);
+        if (area < welded * UnweldedAreaPerCorner)
+        {
+            return false;
+        }
+
+        int unwelded = Weld(mesh, triangles, flat: false, keepUvs, null);
+        return unwelded <= welded * UnweldedCornersAtMost && area >= unwelded * UnweldedAreaPerCorner;
+    }
+
+    /// <summary>
+    /// The corners of the triangles after the weld (without their normals when <paramref name="flat"/>),
+    /// written into <paramref name="data"/> when given, or only counted.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int Weld(Mesh mesh, ReadOnlySpan<int> triangles, bool flat, bool keepUvs, GpuMeshData? data)
+    {
+        int most = Math.Min(mesh.VertexCount, triangles.Length * 3);
+        // Open addressing, at most half full: each slot holds a written corner's number plus one;
+        // a written corner is kept as the mesh vertex it came from, and compared through it.
+        var sources = new int[most];
         var slots = new int[Math.Max(4, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)most * 2))];
         int mask = slots.Length - 1;
         int[] tris = mesh.Triangles;
@@ -109,14 +167,12 @@ internal sealed class GpuMeshData
             // Corners 1 and 2 of each triangle swap places: see RaylibSpace on winding.
             int corner = i % 3;
             int source = tris[triangles[i / 3] * 3 + (corner == 0 ? 0 : 3 - corner)];
-            Vector2 uv = keepUvs ? mesh.Uvs[source] : Vector2.Zero;
-            Vector3 normal = flat ? Vector3.Zero : mesh.Normals[source];
-            var key = new Corner(mesh.Vertices[source], mesh.Colors[source], uv, normal);
+            Corner key = CornerOf(mesh, source, flat, keepUvs);
             int slot = key.GetHashCode() & mask;
             int target = -1;
             while (slots[slot] != 0)
             {
-                if (corners[slots[slot] - 1].Equals(key))
+                if (CornerOf(mesh, sources[slots[slot] - 1], flat, keepUvs).Equals(key))
                 {
                     target = slots[slot] - 1;
                     break;
@@ -128,16 +184,18 @@ internal sealed class GpuMeshData
             if (target < 0)
             {
                 target = written++;
-                corners[target] = key;
+                sources[target] = source;
                 slots[slot] = target + 1;
-                data.Write(target, key.Position, normal, uv, key.Color);
+                data?.Write(target, key.Position, key.Normal, key.Uv, key.Color);
             }
 
-            data.Indices[i] = (ushort)target;
+            if (data is not null)
+            {
+                data.Indices[i] = (ushort)target;
+            }
         }
 
-        data.Trim(written);
-        return data;
+        return written;
     }
 
     /// <summary>True when every corner's normal is its triangle's face normal.</summary>
@@ -178,6 +236,10 @@ internal sealed class GpuMeshData
 
         return true;
     }
+
+    /// <summary>Vertex <paramref name="source"/> of the mesh as the weld sees it: without its normal when flat, without its uv when no texture is sampled.</summary>
+    private static Corner CornerOf(Mesh mesh, int source, bool flat, bool keepUvs) =>
+        new(mesh.Vertices[source], mesh.Colors[source], keepUvs ? mesh.Uvs[source] : Vector2.Zero, flat ? Vector3.Zero : mesh.Normals[source]);
 
     /// <summary>
     /// A corner as the weld compares it: equal when every number is (as floats compare: 0 and -0

@@ -91,7 +91,8 @@ internal sealed partial class SceneRenderer
             Blend(!mesh.Opaque);
         }
 
-        LitShader shader = _shaders.For(mesh.Flat, textured, _shadowing && !unlit);
+        bool shadowed = _shadowing && !unlit;
+        LitShader shader = _shaders.For(mesh.DrawnFlat(shadowed), textured, shadowed);
         shader.SetSurface(uvScale, uvOffset, unlit, greenery);
         _material.Shader = shader.Shader;
         MaterialMap* albedo = &_material.Maps[(int)MaterialMapIndex.Albedo];

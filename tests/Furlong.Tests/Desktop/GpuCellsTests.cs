@@ -50,6 +50,7 @@ public sealed class GpuCellsTests
         GpuMeshData data = GpuMeshData.Build(field, cell, weldFlat: true, keepUvs: false);
         Assert.Equal(cell.Length, data.TriangleCount);
         Assert.True(data.VertexCount < cell.Length * 3, "shared corners are shared");
-        Assert.True(data.Flat);
+        // Every corner of a flat grid joins facets of one normal: it keeps that normal, for the smooth shader.
+        Assert.True(data.Faceted && !data.Flat, $"flat {data.Flat}, faceted {data.Faceted}");
     }
 }
