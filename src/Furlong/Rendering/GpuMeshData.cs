@@ -23,7 +23,7 @@ internal sealed class GpuMeshData
     /// surface. Such a part (ground, a stand's boards, a hedge) gains little from the weld, and
     /// the pixels of a part lit at its corners cost the software renderer far less than those of
     /// one that works out its normal per pixel: on a Level5 race frame, the solid world for about
-    /// a fifth less processor time, for a tenth more vertex work on the main thread. Small
+    /// a sixth less processor time, for a tenth more vertex work on the main thread. Small
     /// detailed parts (the crowd's figures, a horse's parts) cover few pixels for their corners
     /// and stay welded.
     /// </summary>
