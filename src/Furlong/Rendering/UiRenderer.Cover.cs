@@ -47,9 +47,7 @@ public sealed partial class UiRenderer
         for (int i = 0; i < t.ChildCount; i++)
         {
             Transform child = t.GetChild(i);
-            GameObject obj = child.GameObject;
-            if (!obj.ActiveInHierarchy || obj.GetComponent<Canvas>() is not null || obj.GetComponent<UiImage>() is not { IsActiveAndEnabled: true } image
-                || image.FillAmount < 1f || image.Shape is not (ImageShape.Rectangle or ImageShape.RoundedRectangle) || ToRl(image.DrawColor).A != 255)
+            if (OpaqueChildImage(child) is not { FillAmount: >= 1f } image)
             {
                 continue;
             }
@@ -61,11 +59,7 @@ public sealed partial class UiRenderer
             {
                 largest = area;
                 card = screen;
-
-                // As raylib rounds it: the radius, at most half the shorter side.
-                radius = image.Shape == ImageShape.RoundedRectangle
-                    ? MathF.Min(image.CornerRadius * _scale * childNode.ScaleMagnitude, MathF.Min(screen.Width, screen.Height) * 0.5f)
-                    : 0f;
+                radius = image.Shape == ImageShape.RoundedRectangle ? DrawnRadius(image.CornerRadius * _scale * childNode.ScaleMagnitude, screen) : 0f;
             }
         }
 
@@ -170,7 +164,7 @@ public sealed partial class UiRenderer
         fillNode = default;
 
         // A mask on the panel clips its children but not the panel: what the fill covers is not then the panel's to leave out.
-        if (panel.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
+        if (UiLayout.RectMaskOn(panel.GameObject) is { IsActiveAndEnabled: true })
         {
             return false;
         }
@@ -179,9 +173,7 @@ public sealed partial class UiRenderer
         for (int i = 0; i < t.ChildCount; i++)
         {
             Transform child = t.GetChild(i);
-            GameObject obj = child.GameObject;
-            if (!obj.ActiveInHierarchy || obj.GetComponent<Canvas>() is not null || obj.GetComponent<UiImage>() is not { IsActiveAndEnabled: true } image
-                || image.FillAmount <= 0f || image.Shape is not (ImageShape.Rectangle or ImageShape.RoundedRectangle) || ToRl(image.DrawColor).A != 255
+            if (OpaqueChildImage(child) is not { } image
                 || (image.FillAmount < 1f && image.FillMethod is not (FillMethod.Horizontal or FillMethod.Vertical)))
             {
                 continue;
@@ -193,6 +185,19 @@ public sealed partial class UiRenderer
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// A child of a panel drawn over it as an opaque, flat-filled rectangle or rounded rectangle
+    /// (filled at least in part), which the panel may leave out from under it; null for any other.
+    /// </summary>
+    private static UiImage? OpaqueChildImage(Transform child)
+    {
+        GameObject obj = child.GameObject;
+        return obj.ActiveInHierarchy && !UiLayout.HasCanvas(obj) && obj.GetComponent<UiImage>() is { IsActiveAndEnabled: true } image
+            && image.FillAmount > 0f && image.Shape is (ImageShape.Rectangle or ImageShape.RoundedRectangle) && ToRl(image.DrawColor).A == 255
+            ? image
+            : null;
     }
 
     /// <summary>A corner's radius as raylib draws it: at most half the shorter side.</summary>
