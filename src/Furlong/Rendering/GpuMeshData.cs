@@ -117,16 +117,21 @@ internal sealed class GpuMeshData
     public static GpuMeshData Build(Mesh mesh, ReadOnlySpan<int> triangles, bool weldFlat, bool keepUvs)
     {
         bool flat = weldFlat && IsFlat(mesh, triangles);
-        bool faceted = flat && KeepsFacetNormals(mesh, triangles, keepUvs);
-        flat &= !faceted;
         int most = Math.Min(mesh.VertexCount, triangles.Length * 3);
-        var data = new GpuMeshData(most, triangles.Length, flat, keepUvs) { Faceted = faceted };
-        data.Trim(Weld(mesh, triangles, flat, keepUvs, data));
+        var data = new GpuMeshData(most, triangles.Length, flat, keepUvs);
+        int written = Weld(mesh, triangles, flat, keepUvs, data);
+        if (flat && KeepsFacetNormals(mesh, triangles, keepUvs, welded: written))
+        {
+            data = new GpuMeshData(most, triangles.Length, flat: false, keepUvs) { Faceted = true };
+            written = Weld(mesh, triangles, flat: false, keepUvs, data);
+        }
+
+        data.Trim(written);
         return data;
     }
 
-    /// <summary>See <see cref="UnweldedCornersAtMost"/>; the counts are made only for parts with the surface for them.</summary>
-    private static bool KeepsFacetNormals(Mesh mesh, ReadOnlySpan<int> triangles, bool keepUvs)
+    /// <summary>See <see cref="UnweldedCornersAtMost"/>, given the corners of the welded part; the unwelded ones are counted only for parts with the surface for them.</summary>
+    private static bool KeepsFacetNormals(Mesh mesh, ReadOnlySpan<int> triangles, bool keepUvs, int welded)
     {
         int[] tris = mesh.Triangles;
         float area = 0f;
@@ -137,7 +142,6 @@ internal sealed class GpuMeshData
         }
 
         // The unwelded corners are at least as many as the welded ones.
-        int welded = Weld(mesh, triangles, flat: true, keepUvs, null);
         if (area < welded * UnweldedAreaPerCorner)
         {
             return false;
