@@ -20,7 +20,7 @@ internal static class GpuUploadPlan
     internal readonly record struct Cell(GpuMeshData Data, Vector3 Centre, float Radius, int Triangles);
 
     /// <summary>Draw-only meshes whose arrays were let go once their cells were worked out, and the managed bytes that freed.</summary>
-    public static (int Meshes, long Bytes) LetGo => (s_letGo, Interlocked.Read(ref s_letGoBytes));
+    public static (int Meshes, long Bytes) LetGo => (s_letGo, s_letGoBytes);
 
     private static int s_letGo;
     private static long s_letGoBytes;

@@ -68,32 +68,16 @@ internal sealed unsafe class FontAtlas
     /// <summary>The face in <paramref name="path"/> at <paramref name="size"/> pixels for these code points, or null when it cannot be read.</summary>
     public static FontAtlas? Make(string path, int size, int[] codePoints)
     {
-        byte* data = ReadFile(path, out int length);
-        if (data is null)
+        GlyphInfo* glyphs = LoadGlyphs(path, size, codePoints);
+        if (glyphs is null)
         {
             return null;
         }
 
-        try
-        {
-            fixed (int* points = codePoints)
-            {
-                GlyphInfo* glyphs = Raylib.LoadFontData(data, length, size, points, codePoints.Length, FontType.Default);
-                if (glyphs is null)
-                {
-                    return null;
-                }
-
-                int padding = PaddingFor(size);
-                int range = FieldRangeFor(size);
-                Image atlas = Pack(glyphs, codePoints.Length, padding, range, out Rectangle* recs, out int largestField);
-                return new FontAtlas(size, codePoints.Length, padding, range, glyphs, recs, atlas) { LargestFieldTexels = largestField };
-            }
-        }
-        finally
-        {
-            NativeMemory.Free(data);
-        }
+        int padding = PaddingFor(size);
+        int range = FieldRangeFor(size);
+        Image atlas = Pack(glyphs, codePoints.Length, padding, range, out Rectangle* recs, out int largestField);
+        return new FontAtlas(size, codePoints.Length, padding, range, glyphs, recs, atlas) { LargestFieldTexels = largestField };
     }
 
     /// <summary>
@@ -102,6 +86,26 @@ internal sealed unsafe class FontAtlas
     /// box as the atlas's would be) while nothing is drawn from the face. Null when it cannot be read.
     /// </summary>
     public static FontAtlas? Measure(string path, int size, int[] codePoints)
+    {
+        GlyphInfo* glyphs = LoadGlyphs(path, size, codePoints);
+        if (glyphs is null)
+        {
+            return null;
+        }
+
+        var recs = (Rectangle*)Raylib.MemAlloc((uint)(codePoints.Length * sizeof(Rectangle)));
+        for (int i = 0; i < codePoints.Length; i++)
+        {
+            recs[i] = new Rectangle(0, 0, glyphs[i].Image.Width, glyphs[i].Image.Height);
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+
+        return new FontAtlas(size, codePoints.Length, PaddingFor(size), FieldRangeFor(size), glyphs, recs, default);
+    }
+
+    /// <summary>The face's glyphs rendered at <paramref name="size"/> for these code points (raylib's allocation), or null when the file cannot be read.</summary>
+    private static GlyphInfo* LoadGlyphs(string path, int size, int[] codePoints)
     {
         byte* data = ReadFile(path, out int length);
         if (data is null)
@@ -113,25 +117,12 @@ internal sealed unsafe class FontAtlas
         {
             fixed (int* points = codePoints)
             {
-                GlyphInfo* glyphs = Raylib.LoadFontData(data, length, size, points, codePoints.Length, FontType.Default);
-                if (glyphs is null)
-                {
-                    return null;
-                }
-
-                var recs = (Rectangle*)Raylib.MemAlloc((uint)(codePoints.Length * sizeof(Rectangle)));
-                for (int i = 0; i < codePoints.Length; i++)
-                {
-                    recs[i] = new Rectangle(0, 0, glyphs[i].Image.Width, glyphs[i].Image.Height);
-                    Raylib.UnloadImage(glyphs[i].Image);
-                    glyphs[i].Image = default;
-                }
-
-                return new FontAtlas(size, codePoints.Length, PaddingFor(size), FieldRangeFor(size), glyphs, recs, default);
+                return Raylib.LoadFontData(data, length, size, points, codePoints.Length, FontType.Default);
             }
         }
         finally
         {
+            // The glyphs are rendered from the file during the call; nothing keeps it after.
             NativeMemory.Free(data);
         }
     }

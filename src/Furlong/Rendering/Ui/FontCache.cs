@@ -69,14 +69,14 @@ internal sealed class FontCache
     private FontFace? _regularDisplay;
     private FontFace? _boldDisplay;
     private FontFace? _default;
-    private readonly DisplayGlyphs _regularGrowth;
-    private readonly DisplayGlyphs _boldGrowth;
+    private readonly DisplayGlyphs _regularDisplayGlyphs;
+    private readonly DisplayGlyphs _boldDisplayGlyphs;
     private Task<FontAtlas?[]>? _made;
 
     public FontCache()
     {
-        _regularGrowth = new DisplayGlyphs(_codePoints, InitialLargeSize);
-        _boldGrowth = new DisplayGlyphs(_codePoints, InitialLargeSize);
+        _regularDisplayGlyphs = new DisplayGlyphs(_codePoints, InitialLargeSize);
+        _boldDisplayGlyphs = new DisplayGlyphs(_codePoints, InitialLargeSize);
     }
 
     /// <summary>The regular font file in use, or null when raylib's own font stands in.</summary>
@@ -131,8 +131,8 @@ internal sealed class FontCache
             _boldLarge = Face(made[3]);
 
             // A window opened again draws what the last one had grown to.
-            _regularDisplay = _regularGrowth.Count > 0 ? LoadFace(_regularPath!, _regularGrowth.Size, _regularGrowth.CodePoints()) : null;
-            _boldDisplay = _boldGrowth.Count > 0 && _boldPath is not null ? LoadFace(_boldPath, _boldGrowth.Size, _boldGrowth.CodePoints()) : null;
+            _regularDisplay = _regularDisplayGlyphs.Count > 0 ? LoadFace(_regularPath!, _regularDisplayGlyphs.Size, _regularDisplayGlyphs.CodePoints()) : null;
+            _boldDisplay = _boldDisplayGlyphs.Count > 0 && _boldPath is not null ? LoadFace(_boldPath, _boldDisplayGlyphs.Size, _boldDisplayGlyphs.CodePoints()) : null;
         }
     }
 
@@ -165,7 +165,7 @@ internal sealed class FontCache
 
         if (pixelSize > InitialLargeSize && large is not null)
         {
-            DisplayGlyphs glyphs = bold ? _boldGrowth : _regularGrowth;
+            DisplayGlyphs glyphs = bold ? _boldDisplayGlyphs : _regularDisplayGlyphs;
             FontFace? display = bold ? _boldDisplay : _regularDisplay;
             bool held = display is not null;
             for (int line = 0; line < text.LineCount; line++)
@@ -200,16 +200,16 @@ internal sealed class FontCache
             _regularLarge = LoadFace(_regularPath, InitialLargeSize, _codePoints);
         }
 
-        if (_regularGrowth.Grow())
+        if (_regularDisplayGlyphs.Grow())
         {
             _regularDisplay?.Unload();
-            _regularDisplay = LoadFace(_regularPath, _regularGrowth.Size, _regularGrowth.CodePoints());
+            _regularDisplay = LoadFace(_regularPath, _regularDisplayGlyphs.Size, _regularDisplayGlyphs.CodePoints());
         }
 
-        if (_boldGrowth.Grow())
+        if (_boldDisplayGlyphs.Grow())
         {
             _boldDisplay?.Unload();
-            _boldDisplay = _boldPath is null ? null : LoadFace(_boldPath, _boldGrowth.Size, _boldGrowth.CodePoints());
+            _boldDisplay = _boldPath is null ? null : LoadFace(_boldPath, _boldDisplayGlyphs.Size, _boldDisplayGlyphs.CodePoints());
         }
     }
 
